@@ -1,0 +1,38 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Vask.Platform.Core;
+
+/// <summary>Marks a static method that sets a class's process-wide values for a fresh launch.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class OnLaunchAttribute : Attribute { }
+
+/// <summary>
+/// Puts the process-wide values of the game back to what a fresh process has, so a relaunch in the
+/// same process (the test harness) starts like a real one: every writable static field is cleared,
+/// then each [OnLaunch] method runs.
+/// </summary>
+public static class LaunchState
+{
+    public static void Reset(params Assembly[] assemblies)
+    {
+        const BindingFlags flags = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var inits = new List<MethodInfo>();
+        foreach (var asm in assemblies)
+        {
+            foreach (var type in asm.GetTypes())
+            {
+                if (type.IsGenericTypeDefinition) continue;
+                foreach (var f in type.GetFields(flags))
+                {
+                    if (f.IsLiteral || f.IsInitOnly) continue;
+                    if (f.IsDefined(typeof(CompilerGeneratedAttribute)) && !f.Name.Contains("BackingField")) continue;
+                    f.SetValue(null, f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null);
+                }
+                foreach (var m in type.GetMethods(flags))
+                    if (m.IsDefined(typeof(OnLaunchAttribute)) && m.GetParameters().Length == 0) inits.Add(m);
+            }
+        }
+        foreach (var m in inits) m.Invoke(null, null);
+    }
+}
