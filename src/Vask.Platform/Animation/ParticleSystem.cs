@@ -53,6 +53,8 @@ public sealed class ParticleSystem : Component
     public float SpinMax { get; set; } = 180f;
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White.WithAlpha(0);
+    /// <summary>Adds light instead of covering (glows, sparkles).</summary>
+    public bool Additive { get; set; }
     /// <summary>Size at the end of a particle's life relative to its start.</summary>
     public float EndSizeFactor { get; set; } = 0.3f;
 

@@ -1,0 +1,84 @@
+using SkiaSharp;
+
+namespace Vask.Game.Tests;
+
+/// <summary>The real window under a display (CI provides Xvfb).</summary>
+public class WindowTests
+{
+    [Fact]
+    public void Boot_scene_draws_a_portrait_picture_that_is_not_blank()
+    {
+        Assert.True(GameProcess.HasDisplay, "these tests need a display; run them under xvfb-run");
+        var dir = GameProcess.TempFolder();
+        try
+        {
+            var shot = Path.Combine(dir, "boot.png");
+            var (code, _, err) = GameProcess.Run(new[] { "--screenshot", shot, "--frames", "20", "--data-dir", Path.Combine(dir, "save") });
+            Assert.True(code == 0, err);
+            using var bitmap = SKBitmap.Decode(shot);
+            Assert.NotNull(bitmap);
+            // Portrait 9:16 (within a pixel of rounding) and fitted to the screen.
+            Assert.InRange(bitmap.Width * 16.0 / bitmap.Height, 8.95, 9.05);
+            Assert.True(bitmap.Height >= 320, $"height {bitmap.Height}");
+
+            var colours = new HashSet<uint>();
+            long bright = 0;
+            for (int y = 0; y < bitmap.Height; y += 7)
+            for (int x = 0; x < bitmap.Width; x += 7)
+            {
+                var c = bitmap.GetPixel(x, y);
+                colours.Add((uint)c);
+                if (c.Red + c.Green + c.Blue > 200) bright++;
+            }
+            Assert.True(colours.Count > 200, $"only {colours.Count} colours: the picture looks blank");
+            Assert.True(bright > 100);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_line_and_fails()
+    {
+        var dir = GameProcess.TempFolder();
+        try
+        {
+            var (code, _, err) = GameProcess.Run(new[] { "--frames", "5", "--data-dir", dir }, withDisplay: false);
+            Assert.NotEqual(0, code);
+            var lines = err.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Single(lines);
+            Assert.Contains("display", lines[0]);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_save_exits_at_once_and_leaves_the_save_alone()
+    {
+        Assert.True(GameProcess.HasDisplay, "these tests need a display; run them under xvfb-run");
+        var dir = GameProcess.TempFolder();
+        using var first = GameProcess.Start(new[] { "--frames", "100000", "--data-dir", dir });
+        try
+        {
+            // Wait for the first game to hold its save (its window is up once it draws).
+            var deadline = DateTime.UtcNow.AddSeconds(30);
+            while (DateTime.UtcNow < deadline && !Directory.EnumerateFiles(dir).Any()) Thread.Sleep(50);
+            Thread.Sleep(500);
+            var before = Directory.EnumerateFiles(dir).ToDictionary(f => f, File.GetLastWriteTimeUtc);
+
+            var started = DateTime.UtcNow;
+            var (code, _, err) = GameProcess.Run(new[] { "--frames", "5", "--data-dir", dir }, timeoutMs: 20000);
+            Assert.NotEqual(0, code);
+            Assert.Contains("already running", err);
+            Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(10));
+            foreach (var (file, time) in before)
+                Assert.Equal(time, File.GetLastWriteTimeUtc(file));
+            Assert.False(first.HasExited);
+        }
+        finally
+        {
+            if (!first.HasExited) first.Kill(entireProcessTree: true);
+            first.WaitForExit();
+            Directory.Delete(dir, true);
+        }
+    }
+}
