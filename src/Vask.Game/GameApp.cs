@@ -1,6 +1,6 @@
 using Vask.Platform.Core;
-using Vask.Game.art;
-using Vask.Game.scenes;
+using Vask.Game.Art;
+using Vask.Game.Scenes;
 
 namespace Vask.Game;
 

@@ -27,7 +27,7 @@ public static class Program
         var settings = Settings.Load(cl.Rest);
         string folder = SaveFolder.Resolve(cl.DataDir);
 
-        SaveStore save;
+        SqliteStore save;
         try { save = SaveStore.Open(folder); }
         catch (SaveInUseException ex)
         {
@@ -37,7 +37,7 @@ public static class Program
 
         var sprites = new SpriteRegistry();
         RaylibBackend backend;
-        try { backend = new RaylibBackend(GameApp.Title, sprites, FontLocator.FindBold()); }
+        try { backend = new RaylibBackend(GameApp.Title, sprites, FontLocator.BoldFontPath); }
         catch (NoDisplayException ex)
         {
             save.Dispose();

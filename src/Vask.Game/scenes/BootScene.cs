@@ -4,9 +4,9 @@ using Vask.Platform.Audio;
 using Vask.Platform.Core;
 using Vask.Platform.Scheduling;
 using Vask.Platform.Ui;
-using Vask.Game.sound;
+using Vask.Game.Sound;
 
-namespace Vask.Game.scenes;
+namespace Vask.Game.Scenes;
 
 /// <summary>
 /// The first screen of the desktop build: the island badge bobbing over the sea, the title, and a

@@ -95,7 +95,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
         if (_sounds.TryGetValue(clip, out var s)) return s;
         fixed (short* data = clip.Samples)
         {
-            var wave = new Wave
+            var wave = new Raylib_cs.Wave
             {
                 SampleCount = (uint)clip.Samples.Length,
                 SampleRate = (uint)clip.SampleRate,
