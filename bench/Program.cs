@@ -1,3 +1,4 @@
 using BenchmarkDotNet.Running;
 
+// Every benchmark class in this assembly; pick with --filter, e.g. --filter '*Store*'.
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
