@@ -1,4 +1,6 @@
 using Vask.Platform.Core;
+using Vask.Platform.Ui;
+using Vask.Game.Sound;
 using Vask.Game.Art;
 using Vask.Game.Scenes;
 
@@ -10,9 +12,19 @@ public static class GameApp
     public const string Title = "Vask Island";
     public static string FirstScene => BootScene.Name;
 
+    /// <summary>Registers every sprite of the game by name (painting happens later, on first use or in a prewarm).</summary>
+    public static void RegisterArt(SpriteRegistry sprites)
+    {
+        if (sprites.Contains(BootArt.Background)) return;
+        BootArt.Register(sprites);
+    }
+
+    /// <summary>Starts synthesising the longer clips on a worker thread.</summary>
+    public static void PrepareSounds() => Sounds.Prepare();
+
     public static void Install(Runtime rt)
     {
-        BootArt.Register(rt.Sprites);
+        RegisterArt(rt.Sprites);
         rt.Scenes.Register(BootScene.Name, BootScene.Build);
     }
 }

@@ -24,6 +24,9 @@ public static class Program
             return 0;
         }
 
+        bool trace = Environment.GetEnvironmentVariable("VASK_TRACE_STARTUP") == "1";
+        void Mark(string what) { if (trace) Console.Error.WriteLine($"startup {Stopwatch.GetElapsedTime(startTicks).TotalMilliseconds,7:F1} ms  {what}"); }
+        Mark("main");
         var settings = Settings.Load(cl.Rest);
         string folder = SaveFolder.Resolve(cl.DataDir);
 
@@ -35,7 +38,12 @@ public static class Program
             return 3;
         }
 
+        Mark("save open");
+        // Painting the art overlaps opening the window.
         var sprites = new SpriteRegistry();
+        GameApp.RegisterArt(sprites);
+        var prewarm = sprites.PrewarmAsync();
+        GameApp.PrepareSounds();
         RaylibBackend backend;
         try { backend = new RaylibBackend(GameApp.Title, sprites, FontLocator.BoldFontPath); }
         catch (NoDisplayException ex)
@@ -45,6 +53,7 @@ public static class Program
             return 2;
         }
 
+        Mark($"window open (font {backend.FontLoadMilliseconds:F0} ms)");
         Runtime? runtime = null;
         try
         {
@@ -56,7 +65,9 @@ public static class Program
                 Audio = backend.CreateAudio(() => Runtime.Current.GameTime),
                 Sprites = sprites,
             });
+            Mark("audio open");
             GameApp.Install(runtime);
+            Mark("installed");
             string scene = cl.Scene ?? GameApp.FirstScene;
             if (!runtime.Scenes.Has(scene))
             {
@@ -64,6 +75,7 @@ public static class Program
                 return 64;
             }
             runtime.Scenes.LoadNow(scene);
+            Mark("scene built");
 
             var loop = new FrameLoop(runtime, backend);
             long frames = cl.Frames ?? (cl.Screenshot != null ? 60 : long.MaxValue);
@@ -76,7 +88,7 @@ public static class Program
                 if (cl.Screenshot != null && i == frames - 1) backend.Screenshot(Path.GetFullPath(cl.Screenshot));
                 loop.RunFrame();
                 long now = Stopwatch.GetTimestamp();
-                if (firstFrameMs < 0) firstFrameMs = Stopwatch.GetElapsedTime(startTicks, now).TotalMilliseconds;
+                if (firstFrameMs < 0) { firstFrameMs = Stopwatch.GetElapsedTime(startTicks, now).TotalMilliseconds; Mark($"first frame drawn (update {loop.LastStepMilliseconds:F0} ms, draw {loop.LastDrawMilliseconds:F0} ms)"); }
                 if (cl.Report) { stepTimes.Add(loop.LastStepMilliseconds); frameTimes.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds); }
                 last = now;
             }

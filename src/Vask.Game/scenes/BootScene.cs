@@ -137,29 +137,38 @@ public static class BootScene
         btn.AddListener(controller.OnPlayTapped);
 
         var music = canvas.AddComponent<AudioSource>();
-        music.Clip = BootSounds.MusicLoop();
         music.Loop = true;
         music.Volume = 0.5f;
-        music.PlayOnEnable = true;
+        controller.Music = music;
+        Sounds.Prepare();
     }
 }
 
 /// <summary>Reacts to the boot screen's button.</summary>
 public sealed class BootController : Component
 {
-    private static readonly AudioClip ClickClip = BootSounds.Click();
-    private static readonly AudioClip CoinClip = BootSounds.Coin();
     private int _coins;
 
     public GameObject Logo = null!;
     public Label CoinLabel = null!;
     public ParticleSystem Burst = null!;
+    public AudioSource Music = null!;
     public int Taps { get; private set; }
+
+    // The music is made on a worker thread at start-up; it starts as soon as it is ready.
+    protected override void Update()
+    {
+        if (Music.Clip == null && Sounds.BootMusicIfReady is { } clip)
+        {
+            Music.Clip = clip;
+            Music.Play();
+        }
+    }
 
     public void OnPlayTapped()
     {
         Taps++;
-        Runtime.Audio.PlayOneShot(ClickClip, 0.9f);
+        Runtime.Audio.PlayOneShot(Sounds.Click, 0.9f);
         Tweens.Cancel(Logo);
         Logo.Transform.LocalScale = new Vector3(1.25f, 1.25f, 1);
         Tweens.Scale(Logo, Vector3.One, 0.45f).SetEase(Ease.EaseOutQuad);
@@ -169,6 +178,6 @@ public sealed class BootController : Component
         Tweens.Value(GameObject, from, _coins, 0.8f)
             .SetEase(Ease.EaseOutQuad)
             .SetOnUpdate(v => CoinLabel.Text = ((int)v).ToString("N0", System.Globalization.CultureInfo.InvariantCulture))
-            .SetOnComplete(() => Runtime.Audio.PlayOneShot(CoinClip, 0.8f));
+            .SetOnComplete(() => Runtime.Audio.PlayOneShot(Sounds.Coin, 0.8f));
     }
 }

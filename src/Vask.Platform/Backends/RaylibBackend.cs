@@ -54,6 +54,7 @@ public sealed unsafe class RaylibBackend : IBackend
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         Raylib.SetTargetFPS(targetFps);
 
+        long fontStart = System.Diagnostics.Stopwatch.GetTimestamp();
         var cps = new List<int>();
         for (int c = 32; c < 0x250; c++) cps.Add(c);
         cps.AddRange(new[] { 0x2022, 0x2013, 0x2014, 0x2019, 0x201C, 0x201D, 0x2026, 0x20AC, 0x2605, 0x2713, 0x00D7, 0x2190, 0x2192 });
@@ -69,6 +70,7 @@ public sealed unsafe class RaylibBackend : IBackend
             }
         }
         if (!_hasFont) _font = Raylib.GetFontDefault();
+        FontLoadMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(fontStart).TotalMilliseconds;
     }
 
     private void FitToMonitor()
@@ -83,6 +85,9 @@ public sealed unsafe class RaylibBackend : IBackend
         Raylib.SetWindowPosition((mw - w) / 2, Math.Max(0, (mh - h) / 2));
         Raylib.SetWindowMinSize(180, 320);
     }
+
+    /// <summary>How long loading the font took (start-up budget).</summary>
+    public double FontLoadMilliseconds { get; }
 
     public bool ShouldClose => _closed || Raylib.WindowShouldClose();
 
@@ -220,13 +225,14 @@ public sealed unsafe class RaylibBackend : IBackend
             _textures[name] = default;
             return null;
         }
-        var pixels = _sprites.Rasterize(name);
-        fixed (byte* p = pixels)
+        // The mipmap chain is built here rather than by the driver: software GL takes a tenth of a
+        // second per texture for that, which would hold up the first frame.
+        var (chain, levels) = MipChain.Build(_sprites.Rasterize(name), def.Width, def.Height);
+        fixed (byte* p = chain)
         {
-            var image = new Raylib_cs.Image { Data = p, Width = def.Width, Height = def.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Raylib_cs.Image { Data = p, Width = def.Width, Height = def.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             t = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.GenTextureMipmaps(ref t);
         Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         _textures[name] = t;

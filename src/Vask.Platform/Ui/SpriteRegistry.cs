@@ -24,7 +24,7 @@ public sealed class SpriteDef
 public sealed class SpriteRegistry
 {
     private readonly ConcurrentDictionary<string, SpriteDef> _defs = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<string, byte[]> _pixels = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Lazy<byte[]>> _pixels = new(StringComparer.Ordinal);
 
     /// <summary>Registers (or replaces) a sprite painted into a width × height canvas.</summary>
     public void Register(string name, int width, int height, Action<SKCanvas, int, int> paint)
@@ -40,11 +40,29 @@ public sealed class SpriteRegistry
 
     public IEnumerable<string> Names => _defs.Keys;
 
-    /// <summary>Paints the sprite once and returns its pixels as straight (not premultiplied) RGBA, row by row.</summary>
+    /// <summary>
+    /// Paints the sprite once and returns its pixels as straight (not premultiplied) RGBA, row by row.
+    /// Safe from any thread; a sprite being painted elsewhere is waited for, not painted twice.
+    /// </summary>
     public byte[] Rasterize(string name)
     {
-        if (_pixels.TryGetValue(name, out var cached)) return cached;
         var def = Get(name) ?? throw new KeyNotFoundException($"no sprite named \"{name}\"");
+        return _pixels.GetOrAdd(name, _ => new Lazy<byte[]>(() => Paint(def), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    }
+
+    /// <summary>Paints the named sprites on worker threads, so the first frame finds them ready.</summary>
+    public Task PrewarmAsync(IEnumerable<string>? names = null)
+    {
+        var list = (names ?? _defs.Keys).ToArray();
+        return Task.Run(() => Parallel.ForEach(list, n =>
+        {
+            try { Rasterize(n); }
+            catch (Exception ex) { Core.Log.Error($"painting sprite \"{n}\"", ex); }
+        }));
+    }
+
+    private static byte[] Paint(SpriteDef def)
+    {
         // Skia paints premultiplied; the window blends straight alpha, so the pixels are converted once.
         var info = new SKImageInfo(def.Width, def.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
@@ -56,7 +74,6 @@ public sealed class SpriteRegistry
         }
         var bytes = bitmap.Bytes;
         Unpremultiply(bytes);
-        _pixels[name] = bytes;
         return bytes;
     }
 
