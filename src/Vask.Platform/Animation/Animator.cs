@@ -67,13 +67,13 @@ public sealed class Animator : Component
         s.Pose?.Invoke(GameObject, 0);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Runtime.Animators.Add(this);
         if (DefaultState != null) Play(DefaultState);
     }
 
-    protected internal override void OnDisable() => Runtime.Animators.Remove(this);
+    protected override void OnDisable() => Runtime.Animators.Remove(this);
 
     internal void Tick(float dt)
     {

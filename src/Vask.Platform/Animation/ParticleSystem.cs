@@ -77,13 +77,13 @@ public sealed class ParticleSystem : Component
 
     public void Clear() { _count = 0; }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Runtime.Particles.Add(this);
         if (PlayOnEnable) Play();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         Runtime.Particles.Remove(this);
         IsPlaying = false;

@@ -97,8 +97,8 @@ public sealed class AudioSource : Component
         if (_voice != 0) Runtime.Audio.Output.Stop(_voice);
     }
 
-    protected internal override void OnEnable() { if (PlayOnEnable) Play(); }
-    protected internal override void OnDisable() => Stop();
+    protected override void OnEnable() { if (PlayOnEnable) Play(); }
+    protected override void OnDisable() => Stop();
     internal override bool WantsUpdate => false;
 }
 

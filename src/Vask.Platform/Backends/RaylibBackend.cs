@@ -47,7 +47,7 @@ public sealed unsafe class RaylibBackend : IBackend
             throw new NoDisplayException("Vask Island needs a display: no DISPLAY or WAYLAND_DISPLAY is set.");
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (targetFps > 0 ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(450, 800, title);
         if (!Raylib.IsWindowReady()) throw new NoDisplayException("Vask Island could not open a window on this display.");
         FitToMonitor();

@@ -19,6 +19,6 @@ public sealed class Camera : Component
     public Vector2 WorldToCanvas(Vector2 world) => (world - Transform.Position) * UnitScale;
     public Vector2 CanvasToWorld(Vector2 canvas) => canvas / UnitScale + Transform.Position;
 
-    protected internal override void OnEnable() => Runtime.Cameras.Add(this);
-    protected internal override void OnDisable() => Runtime.Cameras.Remove(this);
+    protected override void OnEnable() => Runtime.Cameras.Add(this);
+    protected override void OnDisable() => Runtime.Cameras.Remove(this);
 }

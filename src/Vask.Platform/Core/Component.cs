@@ -32,20 +32,31 @@ public abstract class Component
     public bool IsActiveAndEnabled => _enabled && GameObject.IsShown && !GameObject.IsDestroyed;
 
     /// <summary>Creation: once, when the object is first shown.</summary>
-    protected internal virtual void Awake() { }
+    protected virtual void Awake() { }
     /// <summary>Once, before the first per-frame handler.</summary>
-    protected internal virtual void Start() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void FixedUpdate() { }
-    protected internal virtual void OnDestroy() { }
+    protected virtual void Start() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnDisable() { }
+    protected virtual void Update() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void OnDestroy() { }
     /// <summary>Another collider entered a trigger area of this object, or this object's collider entered one.</summary>
-    protected internal virtual void OnTriggerEnter2D(Physics.Collider2D other) { }
+    protected virtual void OnTriggerEnter2D(Physics.Collider2D other) { }
     /// <summary>The pointer went down on this object's enabled touch collider.</summary>
-    protected internal virtual void OnMouseDown() { }
+    protected virtual void OnMouseDown() { }
 
     internal virtual bool WantsUpdate => true;
+
+    // The runtime calls the handlers through these, so overrides everywhere read "protected override".
+    internal void RunAwake() => Awake();
+    internal void RunStart() => Start();
+    internal void RunOnEnable() => OnEnable();
+    internal void RunOnDisable() => OnDisable();
+    internal void RunUpdate() => Update();
+    internal void RunFixedUpdate() => FixedUpdate();
+    internal void RunOnDestroy() => OnDestroy();
+    internal void RunTriggerEnter(Physics.Collider2D other) => OnTriggerEnter2D(other);
+    internal void RunMouseDown() => OnMouseDown();
 
     // Conveniences in the style the game's controllers are written in.
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

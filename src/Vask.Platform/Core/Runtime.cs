@@ -19,6 +19,10 @@ public sealed class RuntimeOptions
     public SpriteRegistry? Sprites { get; init; }
     /// <summary>The longest frame the game sees; longer frames are cut (a stall never becomes a burst of catch-up work).</summary>
     public float MaxDeltaTime { get; init; } = 1f / 3f;
+    /// <summary>How long a web request may take before it is reported as failed.</summary>
+    public TimeSpan WebTimeout { get; init; } = TimeSpan.FromSeconds(15);
+    /// <summary>The product name the device facts report.</summary>
+    public string ProductName { get; init; } = "Vask Island";
 }
 
 /// <summary>
@@ -53,6 +57,8 @@ public sealed class Runtime : IDisposable
         Sprites = options.Sprites ?? new SpriteRegistry();
         MaxDeltaTime = options.MaxDeltaTime;
         _ui = new UiEvents(this);
+        _web = new Lazy<Net.WebRequests>(() => new Net.WebRequests(MainThread, options.WebTimeout));
+        _device = new Lazy<DeviceInfo>(() => new DeviceInfo(Store, options.ProductName));
     }
 
     /// <summary>The running app. Set by the newest runtime.</summary>
@@ -73,6 +79,14 @@ public sealed class Runtime : IDisposable
     public IRandomSource Random { get; set; }
     public SpriteRegistry Sprites { get; }
     public MainThreadQueue MainThread { get; } = new();
+    private readonly Lazy<Net.WebRequests> _web;
+    private readonly Lazy<DeviceInfo> _device;
+
+    /// <summary>Form POSTs and GETs; answers arrive on the main thread at the start of a later frame.</summary>
+    public Net.WebRequests Web => _web.Value;
+
+    /// <summary>Facts about this machine (a stable id kept in the save, system, model, language).</summary>
+    public DeviceInfo Device => _device.Value;
     public float MaxDeltaTime { get; }
     internal List<Camera> Cameras { get; } = new();
     public Camera? MainCamera => Cameras.Count > 0 ? Cameras[0] : null;
@@ -147,7 +161,7 @@ public sealed class Runtime : IDisposable
             for (int i = 0; i < n; i++)
             {
                 var c = _snapshot[i];
-                if (c.Started && c.IsActiveAndEnabled) Guard(c, "FixedUpdate", c.FixedUpdate);
+                if (c.Started && c.IsActiveAndEnabled) Guard(c, "FixedUpdate", c.RunFixedUpdate);
             }
             Physics.Step();
         }
@@ -164,7 +178,7 @@ public sealed class Runtime : IDisposable
             if (c.Started || c.GameObject.IsDestroyed) continue;
             if (!c.IsActiveAndEnabled) continue;
             c.Started = true;
-            Guard(c, "Start", c.Start);
+            Guard(c, "Start", c.RunStart);
         }
         _pendingStart.RemoveAll(static c => c.Started || c.GameObject.IsDestroyed);
     }
@@ -175,7 +189,7 @@ public sealed class Runtime : IDisposable
         for (int i = 0; i < n; i++)
         {
             var c = _snapshot[i];
-            if (c.Started && c.IsActiveAndEnabled) Guard(c, "Update", c.Update);
+            if (c.Started && c.IsActiveAndEnabled) Guard(c, "Update", c.RunUpdate);
         }
     }
 
@@ -225,7 +239,7 @@ public sealed class Runtime : IDisposable
         {
             if (!c.EnabledCalled) continue;
             c.EnabledCalled = false;
-            Guard(c, "OnDisable", c.OnDisable);
+            Guard(c, "OnDisable", c.RunOnDisable);
         }
         _ui.OnHidden(o);
     }
@@ -234,7 +248,7 @@ public sealed class Runtime : IDisposable
     {
         Scheduler.OnObjectDestroyed(o);
         foreach (var c in o.Components.ToArray())
-            if (c.Awoken) Guard(c, "OnDestroy", c.OnDestroy);
+            if (c.Awoken) Guard(c, "OnDestroy", c.RunOnDestroy);
         _needsCompact = true;
     }
 
@@ -246,7 +260,7 @@ public sealed class Runtime : IDisposable
         else if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            Guard(c, "OnDisable", c.OnDisable);
+            Guard(c, "OnDisable", c.RunOnDisable);
         }
     }
 
@@ -260,14 +274,14 @@ public sealed class Runtime : IDisposable
             _behaviours.Add(c);
         }
         if (!c.WantsUpdate) c.Started = true;
-        Guard(c, "Awake", c.Awake);
+        Guard(c, "Awake", c.RunAwake);
     }
 
     private void Enable(Component c)
     {
         if (!c.Enabled || c.EnabledCalled || !c.GameObject.IsShown) return;
         c.EnabledCalled = true;
-        Guard(c, "OnEnable", c.OnEnable);
+        Guard(c, "OnEnable", c.RunOnEnable);
         if (!c.Started) _pendingStart.Add(c);
     }
 
@@ -299,6 +313,7 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
+        if (_web.IsValueCreated) _web.Value.Dispose();
         Audio.Output.Dispose();
         Store.Dispose();
         foreach (var s in Services.Values) if (s is IDisposable d) d.Dispose();

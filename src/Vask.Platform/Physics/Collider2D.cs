@@ -18,8 +18,8 @@ public sealed class Collider2D : Component
     public string Tag => GameObject.Tag;
     public string ObjectName => GameObject.Name;
 
-    protected internal override void OnEnable() => Runtime.Physics.Add(this);
-    protected internal override void OnDisable() => Runtime.Physics.Remove(this);
+    protected override void OnEnable() => Runtime.Physics.Add(this);
+    protected override void OnDisable() => Runtime.Physics.Remove(this);
     internal override bool WantsUpdate => false;
 
     /// <summary>Axis-aligned bounds in the object's space (world or screen).</summary>
@@ -111,7 +111,7 @@ public sealed class PhysicsWorld
         {
             if (!c.IsActiveAndEnabled) continue;
             var comp = c;
-            _runtime.Guard($"{c.GetType().Name}.OnTriggerEnter2D", () => comp.OnTriggerEnter2D(other));
+            _runtime.Guard($"{c.GetType().Name}.OnTriggerEnter2D", () => comp.RunTriggerEnter(other));
         }
     }
 }

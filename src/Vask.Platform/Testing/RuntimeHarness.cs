@@ -73,6 +73,7 @@ public class RuntimeHarness : IDisposable
     {
         Runtime.Dispose();
         LaunchState.Reset(_boot.ResetAssemblies);
+        Services.HostRegistry.Clear();
         if (clockMovesBy is { } by) Clock.Advance(by);
         (_backend, _loop) = Start();
     }

@@ -37,5 +37,5 @@ public sealed class Button : Component
 
     internal void SetPressed(bool pressed) => GameObject.VisualScale = pressed ? PressScale : 1f;
 
-    protected internal override void OnDisable() => GameObject.VisualScale = 1f;
+    protected override void OnDisable() => GameObject.VisualScale = 1f;
 }

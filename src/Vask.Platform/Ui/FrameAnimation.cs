@@ -12,14 +12,14 @@ public sealed class FrameAnimation : Component
     public bool Loop { get; set; } = true;
     public int FrameIndex { get; private set; }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         _time = 0;
         FrameIndex = 0;
         ApplyFrame();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (Frames.Count == 0 || FramesPerSecond <= 0) return;
         _time += Time.DeltaTime;

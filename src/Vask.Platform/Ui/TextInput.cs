@@ -49,5 +49,5 @@ public sealed class TextInput : Component
         foreach (var h in EndEdit.ToArray()) Runtime.Guard("text input end", () => h(_text));
     }
 
-    protected internal override void OnDisable() => IsFocused = false;
+    protected override void OnDisable() => IsFocused = false;
 }

@@ -52,7 +52,7 @@ internal sealed class UiEvents
             if (hit?.GetComponent<Collider2D>() is { IsTrigger: false } col && col.IsActiveAndEnabled)
             {
                 foreach (var c in hit.Components.ToArray())
-                    if (c.IsActiveAndEnabled) _runtime.Guard($"{c.GetType().Name}.OnMouseDown", c.OnMouseDown);
+                    if (c.IsActiveAndEnabled) _runtime.Guard($"{c.GetType().Name}.OnMouseDown", c.RunMouseDown);
             }
         }
 
