@@ -128,7 +128,7 @@ public sealed class AnimatorSet
         foreach (var a in _list.ToArray())
         {
             try { a.Tick(dt); }
-            catch (Exception ex) { Log.Error($"animator on \"{a.GameObject.Name}\"", ex); }
+            catch (Exception ex) { a.Runtime.ReportHandlerError($"animator on \"{a.GameObject.Name}\"", ex); }
         }
     }
 }

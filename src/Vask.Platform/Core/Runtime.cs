@@ -300,6 +300,9 @@ public sealed class Runtime : IDisposable
         catch (Exception ex) { Fail(what, ex); }
     }
 
+    /// <summary>Logs and counts an exception a handler ended with, where the caller caught it itself.</summary>
+    internal void ReportHandlerError(string what, Exception ex) => Fail(what, ex);
+
     private void Fail(string what, Exception ex)
     {
         if (ex is TargetInvocationException { InnerException: { } inner }) ex = inner;

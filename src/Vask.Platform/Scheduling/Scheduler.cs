@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 using Vask.Platform.Core;
 
 namespace Vask.Platform.Scheduling;
@@ -143,7 +142,7 @@ public sealed class Scheduler
                 if (co.Until != null)
                 {
                     bool ok = false;
-                    try { ok = co.Until(); } catch (Exception ex) { Log.Error("routine condition", ex); co.IsDone = true; }
+                    try { ok = co.Until(); } catch (Exception ex) { _runtime.ReportHandlerError("routine condition", ex); co.IsDone = true; }
                     if (!ok) continue;
                 }
                 if (co.ResumeAt > now + 1e-9) continue;
@@ -163,15 +162,9 @@ public sealed class Scheduler
             var top = co.Stack.Peek();
             bool moved;
             try { moved = top.MoveNext(); }
-            catch (TargetInvocationException tie) when (tie.InnerException != null)
-            {
-                Log.Error($"routine of {co.Owner.GetType().Name}", tie.InnerException);
-                co.IsDone = true;
-                return;
-            }
             catch (Exception ex)
             {
-                Log.Error($"routine of {co.Owner.GetType().Name}", ex);
+                _runtime.ReportHandlerError($"routine of {co.Owner.GetType().Name}", ex);
                 co.IsDone = true;
                 return;
             }

@@ -85,7 +85,8 @@ public sealed class Tween
     internal bool Tick(float dt, bool firstTick)
     {
         if (IsDone) return true;
-        if (Target.IsDestroyed) { IsDone = true; return true; }
+        // A tween on a destroyed object stops where it is: it did not finish, so its completion does not run.
+        if (Target.IsDestroyed) { Cancel(); return true; }
         if (DelayLeft > 0)
         {
             if (!firstTick) DelayLeft -= dt;
@@ -120,22 +121,37 @@ public sealed class Tween
         {
             case TweenKind.RotateZ:
                 t.LocalRotationZ = FromValue + (ToValue - FromValue) * k;
-                OnStep?.Invoke(progress);
+                Step(progress);
                 break;
             case TweenKind.Scale:
                 t.LocalScale = Vector3.Lerp(FromVector, ToVector, k);
-                OnStepVector?.Invoke(t.LocalScale);
-                OnStep?.Invoke(progress);
+                StepVector(t.LocalScale);
+                Step(progress);
                 break;
             case TweenKind.MoveLocal:
                 t.LocalPosition = Vector3.Lerp(FromVector, ToVector, k);
-                OnStepVector?.Invoke(t.LocalPosition);
-                OnStep?.Invoke(progress);
+                StepVector(t.LocalPosition);
+                Step(progress);
                 break;
             case TweenKind.Value:
-                OnStep?.Invoke(FromValue + (ToValue - FromValue) * k);
+                Step(FromValue + (ToValue - FromValue) * k);
                 break;
         }
+    }
+
+    // A step callback that throws ends that call only; the tween goes on to its end and completion.
+    private void Step(float value)
+    {
+        if (OnStep == null) return;
+        try { OnStep(value); }
+        catch (Exception ex) { Target.Runtime.ReportHandlerError("tween step", ex); }
+    }
+
+    private void StepVector(Vector3 value)
+    {
+        if (OnStepVector == null) return;
+        try { OnStepVector(value); }
+        catch (Exception ex) { Target.Runtime.ReportHandlerError("tween step", ex); }
     }
 }
 
@@ -205,7 +221,7 @@ public sealed class TweenRunner
             if (t.IsDone) continue;
             bool done;
             try { done = t.Tick(dt, i >= existing); }
-            catch (Exception ex) { Log.Error("tween step", ex); done = false; }
+            catch (Exception ex) { _runtime.ReportHandlerError("tween step", ex); done = false; }
             if (done && !t.Cancelled && t.OnComplete != null)
                 _runtime.Guard("tween completion", t.OnComplete);
         }

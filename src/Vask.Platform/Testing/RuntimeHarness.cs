@@ -29,6 +29,7 @@ public class RuntimeHarness : IDisposable
     private readonly Func<IKeyValueStore> _openStore;
     private HeadlessBackend _backend;
     private FrameLoop _loop;
+    private long _framesThisLaunch;
 
     public RuntimeHarness(HarnessBoot boot, Func<IKeyValueStore> openStore, ManualClock? clock = null, IRandomSource? random = null, float frameTime = 1f / 60f)
     {
@@ -63,6 +64,7 @@ public class RuntimeHarness : IDisposable
             Audio = null,
         });
         Launches++;
+        _framesThisLaunch = 0;
         _boot.Install(runtime);
         runtime.Scenes.LoadNow(_boot.FirstScene);
         return (backend, new FrameLoop(runtime, backend));
@@ -82,7 +84,7 @@ public class RuntimeHarness : IDisposable
 
     public void RunFrames(int n)
     {
-        for (int i = 0; i < n; i++) { _loop.RunFrame(); FramesRun++; }
+        for (int i = 0; i < n; i++) { _loop.RunFrame(); FramesRun++; _framesThisLaunch++; }
     }
 
     public void RunSeconds(double seconds) => RunFrames(Math.Max(1, (int)Math.Ceiling(seconds / FrameTime - 1e-6)));
@@ -103,7 +105,8 @@ public class RuntimeHarness : IDisposable
 
     private void RequireFrames()
     {
-        if (FramesRun == 0) throw new InvalidOperationException("no frame has run yet: run frames before reading the screen");
+        // Counted per launch: after a relaunch the new screens have not run their first frame either.
+        if (_framesThisLaunch == 0) throw new InvalidOperationException("no frame has run yet: run frames before reading the screen");
     }
 
     /// <summary>Any object by name, hidden ones too.</summary>
