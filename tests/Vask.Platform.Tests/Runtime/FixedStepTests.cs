@@ -52,6 +52,6 @@ public sealed class FixedStepTests : RuntimeTest
 
     private sealed class FixedReader(List<float> seen) : Component
     {
-        protected internal override void FixedUpdate() => seen.Add(Time.DeltaTime);
+        protected override void FixedUpdate() => seen.Add(Time.DeltaTime);
     }
 }

@@ -19,7 +19,7 @@ public static class LaunchProbe
 /// <summary>Writes the label text in its first-frame handler, as screens do.</summary>
 public sealed class TitleWriter : Component
 {
-    protected internal override void Start() => GetComponent<Label>()!.Text = $"launch {Runtime.Store.GetInt("launches")}";
+    protected override void Start() => GetComponent<Label>()!.Text = $"launch {Runtime.Store.GetInt("launches")}";
 }
 
 public sealed class HarnessTests : IDisposable

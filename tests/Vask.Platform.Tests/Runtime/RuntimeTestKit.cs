@@ -40,14 +40,14 @@ public sealed class Probe : Component
         if (ThrowIn.Contains(handler)) throw new InvalidOperationException($"{Who} fails in {handler}");
     }
 
-    protected internal override void Awake() => Hit("Awake");
-    protected internal override void OnEnable() => Hit("OnEnable");
-    protected internal override void Start() => Hit("Start");
-    protected internal override void Update() { Updates++; Hit("Update"); OnUpdateDo?.Invoke(); }
-    protected internal override void FixedUpdate() { FixedUpdates++; Hit("FixedUpdate"); }
-    protected internal override void OnDisable() => Hit("OnDisable");
-    protected internal override void OnDestroy() => Hit("OnDestroy");
-    protected internal override void OnTriggerEnter2D(Collider2D other) { TriggerEntries.Add(other); Hit("OnTriggerEnter2D"); }
+    protected override void Awake() => Hit("Awake");
+    protected override void OnEnable() => Hit("OnEnable");
+    protected override void Start() => Hit("Start");
+    protected override void Update() { Updates++; Hit("Update"); OnUpdateDo?.Invoke(); }
+    protected override void FixedUpdate() { FixedUpdates++; Hit("FixedUpdate"); }
+    protected override void OnDisable() => Hit("OnDisable");
+    protected override void OnDestroy() => Hit("OnDestroy");
+    protected override void OnTriggerEnter2D(Collider2D other) { TriggerEntries.Add(other); Hit("OnTriggerEnter2D"); }
 
     // Targets of delayed calls, animator events and messages.
     public void Ping() => Hit("Ping");
