@@ -14,24 +14,28 @@ public sealed class OnLaunchAttribute : Attribute { }
 /// </summary>
 public static class LaunchState
 {
-    public static void Reset(params Assembly[] assemblies)
+    public static void Reset(params Assembly[] assemblies) => Reset(assemblies.SelectMany(a => a.GetTypes()));
+
+    /// <summary>Resets only the given classes (and the classes nested in them).</summary>
+    public static void Reset(IEnumerable<Type> types)
     {
         const BindingFlags flags = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var inits = new List<MethodInfo>();
-        foreach (var asm in assemblies)
+        var all = new HashSet<Type>();
+        void Add(Type t) { if (all.Add(t)) foreach (var n in t.GetNestedTypes(flags)) Add(n); }
+        foreach (var t in types) Add(t);
+        foreach (var type in all)
         {
-            foreach (var type in asm.GetTypes())
+            if (type.IsGenericTypeDefinition) continue;
+            foreach (var f in type.GetFields(flags))
             {
-                if (type.IsGenericTypeDefinition) continue;
-                foreach (var f in type.GetFields(flags))
-                {
-                    if (f.IsLiteral || f.IsInitOnly) continue;
-                    if (f.IsDefined(typeof(CompilerGeneratedAttribute)) && !f.Name.Contains("BackingField")) continue;
-                    f.SetValue(null, f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null);
-                }
-                foreach (var m in type.GetMethods(flags))
-                    if (m.IsDefined(typeof(OnLaunchAttribute)) && m.GetParameters().Length == 0) inits.Add(m);
+                if (f.IsLiteral || f.IsInitOnly) continue;
+                // Compiler caches (lambdas and the like) refill themselves; auto-property values do not.
+                if (f.IsDefined(typeof(CompilerGeneratedAttribute)) && !f.Name.Contains("BackingField")) continue;
+                f.SetValue(null, f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null);
             }
+            foreach (var m in type.GetMethods(flags))
+                if (m.IsDefined(typeof(OnLaunchAttribute)) && m.GetParameters().Length == 0) inits.Add(m);
         }
         foreach (var m in inits) m.Invoke(null, null);
     }

@@ -16,6 +16,8 @@ public sealed class HarnessBoot
     public required string FirstScene { get; init; }
     /// <summary>Assemblies whose process-wide values are reset at each relaunch.</summary>
     public Assembly[] ResetAssemblies { get; init; } = Array.Empty<Assembly>();
+    /// <summary>Single classes whose process-wide values are reset at each relaunch.</summary>
+    public Type[] ResetTypes { get; init; } = Type.EmptyTypes;
 }
 
 /// <summary>
@@ -75,6 +77,7 @@ public class RuntimeHarness : IDisposable
     {
         Runtime.Dispose();
         LaunchState.Reset(_boot.ResetAssemblies);
+        LaunchState.Reset(_boot.ResetTypes);
         Services.HostRegistry.Clear();
         if (clockMovesBy is { } by) Clock.Advance(by);
         (_backend, _loop) = Start();

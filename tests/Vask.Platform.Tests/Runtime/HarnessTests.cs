@@ -43,7 +43,7 @@ public sealed class HarnessTests : IDisposable
                 title.AddComponent(new Image { Sprite = "logo" });
             }),
             FirstScene = "main",
-            ResetAssemblies = new[] { typeof(LaunchProbe).Assembly },
+            ResetTypes = new[] { typeof(LaunchProbe) },
         }, () => _store);
     }
 
