@@ -13,6 +13,8 @@ public sealed class CommandLine
     public bool Report { get; private set; }
     public bool Help { get; private set; }
     public string? Scene { get; private set; }
+    /// <summary>Scripted input for screenshots: (frame, "tap", object name) or (frame, "key", key name).</summary>
+    public List<(long frame, string verb, string what)> Script { get; } = new();
     /// <summary>Everything else, for the settings (--Key=value or --Key value).</summary>
     public List<string> Rest { get; } = new();
 
@@ -26,6 +28,7 @@ public sealed class CommandLine
           --time-offset T     shift the local clock, e.g. 90m, 5h, 1d, -2h30m or 1.02:00:00
           --report            print frame timings when the run ends
           --scene NAME        start in the named scene (development)
+          --script S          scripted input, e.g. "30:tap PlayButton;90:key Space" (frame:verb target)
           --help              show this text
         Settings can also be given as --Section:Key=value or VASK_Section__Key environment variables.
         """;
@@ -55,6 +58,7 @@ public sealed class CommandLine
                 case "--time-offset": c.TimeOffset = ParseOffset(Value()); break;
                 case "--report": c.Report = true; break;
                 case "--scene": c.Scene = Value(); break;
+                case "--script": c.Script.AddRange(ParseScript(Value())); break;
                 case "--help": case "-h": c.Help = true; break;
                 default:
                     if (!a.StartsWith("--")) throw new ArgumentException($"unknown argument \"{a}\" (see --help)");
@@ -64,6 +68,19 @@ public sealed class CommandLine
             }
         }
         return c;
+    }
+
+    private static IEnumerable<(long, string, string)> ParseScript(string text)
+    {
+        foreach (var part in text.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            int colon = part.IndexOf(':');
+            var words = colon > 0 ? part[(colon + 1)..].Trim().Split(' ', 2, StringSplitOptions.TrimEntries) : Array.Empty<string>();
+            if (colon <= 0 || !long.TryParse(part[..colon], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame)
+                || words.Length != 2 || words[0] is not ("tap" or "key"))
+                throw new ArgumentException($"--script: cannot read \"{part}\" (want e.g. 30:tap PlayButton)");
+            yield return (frame, words[0], words[1]);
+        }
     }
 
     private static int ParsePositive(string name, string v) =>

@@ -86,6 +86,7 @@ public static class Program
             for (long i = 0; i < frames && !backend.ShouldClose && !runtime.QuitRequested; i++)
             {
                 if (cl.Screenshot != null && i == frames - 1) backend.Screenshot(Path.GetFullPath(cl.Screenshot));
+                ScriptedInput.Apply(cl, runtime, backend, i + 1);
                 loop.RunFrame();
                 long now = Stopwatch.GetTimestamp();
                 if (firstFrameMs < 0) { firstFrameMs = Stopwatch.GetElapsedTime(startTicks, now).TotalMilliseconds; Mark($"first frame drawn (update {loop.LastStepMilliseconds:F0} ms, draw {loop.LastDrawMilliseconds:F0} ms)"); }

@@ -96,6 +96,12 @@ public sealed unsafe class RaylibBackend : IBackend
 
     public long DrawCalls => _drawCalls;
 
+    /// <summary>When set, replaces the mouse for the next frame (scripted runs of the command line).</summary>
+    public (Vector2 canvas, bool down)? ScriptedPointer { get; set; }
+
+    /// <summary>Keys to press in the next frame, as if typed (scripted runs).</summary>
+    public List<Key> ScriptedKeys { get; } = new();
+
     public float BeginFrame(InputStateSink input)
     {
         UpdateLetterbox();
@@ -117,10 +123,13 @@ public sealed unsafe class RaylibBackend : IBackend
         for (int cp = Raylib.GetCharPressed(); cp != 0; cp = Raylib.GetCharPressed())
             typed.Append(char.ConvertFromUtf32(cp));
 
-        var mouse = Raylib.GetMousePosition();
-        var canvas = PixelToCanvas(mouse);
+        _keys.AddRange(ScriptedKeys);
+        ScriptedKeys.Clear();
+        var canvas = PixelToCanvas(Raylib.GetMousePosition());
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (ScriptedPointer is { } sp) (canvas, down) = sp;
         input.SetCanvasPixels(CanvasPixels);
-        input.Feed(canvas, Raylib.IsMouseButtonDown(MouseButton.Left), _keys, null, typed.ToString());
+        input.Feed(canvas, down, _keys, null, typed.ToString());
         return Raylib.GetFrameTime();
     }
 
