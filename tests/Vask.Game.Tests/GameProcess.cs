@@ -7,16 +7,30 @@ internal static class GameProcess
 {
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "vask-island.dll");
 
-    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+    private static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    private static string? XvfbRun => (Environment.GetEnvironmentVariable("PATH") ?? "")
+        .Split(':', StringSplitOptions.RemoveEmptyEntries)
+        .Select(d => Path.Combine(d, "xvfb-run"))
+        .FirstOrDefault(File.Exists);
+
+    /// <summary>A window can be opened: there is a display, or Xvfb can make one for the game.</summary>
+    public static bool CanOpenWindow => HasDisplay || XvfbRun != null;
 
     public static Process Start(IEnumerable<string> args, bool withDisplay = true)
     {
-        var psi = new ProcessStartInfo("dotnet")
+        // Without a display of our own, the game gets a virtual one.
+        bool wrap = withDisplay && !HasDisplay && XvfbRun != null;
+        var psi = new ProcessStartInfo(wrap ? XvfbRun! : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (wrap)
+        {
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" }) psi.ArgumentList.Add(a);
+        }
         psi.ArgumentList.Add(GameDll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         if (!withDisplay)

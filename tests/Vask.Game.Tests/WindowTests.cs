@@ -8,7 +8,7 @@ public class WindowTests
     [Fact]
     public void Boot_scene_draws_a_portrait_picture_that_is_not_blank()
     {
-        Assert.True(GameProcess.HasDisplay, "these tests need a display; run them under xvfb-run");
+        Assert.True(GameProcess.CanOpenWindow, "these tests need a display or Xvfb (xvfb-run)");
         var dir = GameProcess.TempFolder();
         try
         {
@@ -54,7 +54,7 @@ public class WindowTests
     [Fact]
     public void A_second_game_on_the_same_save_exits_at_once_and_leaves_the_save_alone()
     {
-        Assert.True(GameProcess.HasDisplay, "these tests need a display; run them under xvfb-run");
+        Assert.True(GameProcess.CanOpenWindow, "these tests need a display or Xvfb (xvfb-run)");
         var dir = GameProcess.TempFolder();
         using var first = GameProcess.Start(new[] { "--frames", "100000", "--data-dir", dir });
         try
