@@ -10,24 +10,45 @@ namespace Vask.Game.Tests;
 /// </summary>
 public sealed class GameHarness : RuntimeHarness
 {
-    private GameHarness(string folder, string firstScene, ManualClock? clock, IRandomSource? random)
+    private GameHarness(string folder, string firstScene, ManualClock? clock, IRandomSource? random, Action<IKeyValueStore>? save)
         : base(new HarnessBoot
         {
             Install = GameApp.Install,
             FirstScene = firstScene,
             ResetAssemblies = new[] { typeof(GameApp).Assembly },
-        }, () => SaveStore.Open(folder), clock, random)
+        }, () => SaveStore.Open(folder), clock, random, beforeFirstScene: save == null ? null : rt => save(rt.Store))
     {
         SaveFolderPath = folder;
     }
 
     public string SaveFolderPath { get; }
 
-    public static GameHarness Boot(string? scene = null, ManualClock? clock = null, IRandomSource? random = null)
+    /// <param name="save">Writes what the save holds before the game starts.</param>
+    public static GameHarness Boot(string? scene = null, ManualClock? clock = null, IRandomSource? random = null, Action<IKeyValueStore>? save = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "vask-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        return new GameHarness(folder, scene ?? GameApp.FirstScene, clock, random);
+        return new GameHarness(folder, scene ?? GameApp.FirstScene, clock, random, save);
+    }
+
+    /// <summary>Boots the launch scene and runs until the main screen has set itself up.</summary>
+    public static GameHarness BootMain(ManualClock? clock = null, IRandomSource? random = null, Action<IKeyValueStore>? save = null)
+    {
+        var g = Boot(null, clock, random, save);
+        g.RunUntil(() => g.Runtime.Scenes.ActiveScene == Scenes.MainMenuVaskScene.Name, 10, "the main scene to load");
+        g.RunFrames(2);
+        return g;
+    }
+
+    public State.GameData Data => Get("GameData").GetComponent<State.GameData>()!;
+    public Wheel.MainMenuVask Main => Get("MainPanel").GetComponent<Wheel.MainMenuVask>()!;
+
+    /// <summary>Marks every tutorial lesson done, so the wheel spins normally.</summary>
+    public static void TutorialDone(IKeyValueStore s)
+    {
+        for (int i = 0; i < 5; i++) s.SetInt("Tutorial_Step_" + i, 1);
+        s.SetInt("Tutorial_Complete", 1);
+        s.SetInt("privacypolicy", 1);
     }
 
     /// <summary>The save as a player's next launch would read it.</summary>

@@ -33,9 +33,14 @@ public class RuntimeHarness : IDisposable
     private FrameLoop _loop;
     private long _framesThisLaunch;
 
-    public RuntimeHarness(HarnessBoot boot, Func<IKeyValueStore> openStore, ManualClock? clock = null, IRandomSource? random = null, float frameTime = 1f / 60f)
+    private Action<Runtime>? _beforeFirstScene;
+
+    /// <param name="beforeFirstScene">Runs once, on the first launch, after the game is installed and before its first scene (a test prepares the save here).</param>
+    public RuntimeHarness(HarnessBoot boot, Func<IKeyValueStore> openStore, ManualClock? clock = null, IRandomSource? random = null,
+        float frameTime = 1f / 60f, Action<Runtime>? beforeFirstScene = null)
     {
         _boot = boot;
+        _beforeFirstScene = beforeFirstScene;
         _openStore = openStore;
         Clock = clock ?? new ManualClock(new DateTime(2026, 6, 15, 10, 0, 0));
         Random = random ?? new ScriptedRandom(1);
@@ -68,6 +73,8 @@ public class RuntimeHarness : IDisposable
         Launches++;
         _framesThisLaunch = 0;
         _boot.Install(runtime);
+        _beforeFirstScene?.Invoke(runtime);
+        _beforeFirstScene = null;
         runtime.Scenes.LoadNow(_boot.FirstScene);
         return (backend, new FrameLoop(runtime, backend));
     }

@@ -27,6 +27,28 @@ public sealed class Button : Component
     public void RemoveAllListeners() { _click.Clear(); _clickWithObject.Clear(); }
     internal override bool WantsUpdate => false;
 
+    /// <summary>
+    /// Presses the button from the keyboard: it clicks only if a tap at its centre would reach it
+    /// (shown, interactable, not covered). Returns whether it clicked.
+    /// </summary>
+    public bool PressFromKeyboard()
+    {
+        if (!IsActiveAndEnabled || !Interactable) return false;
+        var ui = Runtime.Ui;
+        var centre = System.Numerics.Vector2.Zero;
+        bool found = false;
+        new SceneWalk(Runtime).Walk((o, m, _) =>
+        {
+            if (o == GameObject) { centre = System.Numerics.Vector2.Transform(System.Numerics.Vector2.Zero, m); found = true; }
+            return !found;
+        });
+        if (!found) return false;
+        var hit = ui.HitTest(centre);
+        if (hit == null || UiEvents.TappableButton(hit) != this) return false;
+        Click();
+        return true;
+    }
+
     internal void Click()
     {
         ClickCount++;

@@ -1,0 +1,276 @@
+using System.Numerics;
+using Vask.Game.Front;
+using Vask.Game.Islands;
+using Vask.Game.Wheel;
+using Vask.Platform.Animation;
+using Vask.Platform.Core;
+using Vask.Platform.Ui;
+using static Vask.Game.Scenes.Build;
+
+namespace Vask.Game.Scenes;
+
+/// <summary>
+/// The main scene "MainMenuVask": the wheel page in world space (layout units under a world root
+/// scaled 1/1000, so one world unit is 1000 layout units), the HUD and the prompts in screen space.
+/// </summary>
+public static class MainMenuVaskScene
+{
+    public const string Name = "MainMenuVask";
+
+    /// <summary>
+    /// Where the tutorial pointer's layer sits on the wheel page: pointer positions are in this layer's
+    /// units (half a layout unit each), with the hand's fingertip at the pointer's origin. The controls
+    /// the lessons teach are placed where those positions land.
+    /// </summary>
+    public static readonly Vector2 TutorialLayerOffset = new(134, 0);
+    public const float TutorialLayerScale = 0.5f;
+
+    public static void Build(Runtime rt)
+    {
+        var camObj = new GameObject("Main Camera");
+        var cam = camObj.AddComponent<Camera>();
+        cam.UnitScale = 1000f;
+        cam.Background = Color.Hex(0x2D9CDB);
+        camObj.AddComponent<Camera_position>();
+
+        var world = new GameObject("World");
+        world.Transform.LocalScale = new Vector3(0.001f, 0.001f, 1);
+
+        var panel = Obj("MainPanel", world, 0, 0, 1080, 1920);
+        var m = panel.AddComponent<MainMenuVask>();
+        var named = m.Objects;
+        void Keep(GameObject o) => named[o.Name] = o;
+
+        // ---- the wheel page ----
+        Img("WheelBackground", panel, "boot_bg", 0, 0, 1080, 1920);
+        var wheelY = 290f;
+        m.Glow_spin = Img("Glow_spin", panel, "wheel_glow", 0, wheelY, 1040, 1040, shown: false).GameObject;
+        Loop(m.Glow_spin, 1.2f, (o, t) =>
+        {
+            float s = 1f + 0.05f * MathF.Sin(t / 1.2f * MathF.PI * 2f);
+            o.Transform.LocalScale = new Vector3(s, s, 1);
+        });
+        m.SpinCircle3 = Img("SpinCircle3", panel, "wheel_ring3", 0, wheelY, 960, 960, shown: false).GameObject;
+        m.SpinCircle2 = Img("SpinCircle2", panel, "wheel_ring2", 0, wheelY, 920, 920, shown: false).GameObject;
+        m.SpinCircle1 = Img("SpinCircle1", panel, "wheel_ring1", 0, wheelY, 880, 880, shown: false).GameObject;
+        Img("WheelStand", panel, "wheel_stand", 0, -70, 560, 200);
+        m.Spin_page1_prompt = Img("Spin_page1_prompt", panel, "wheel", 0, wheelY, 800, 800).GameObject;
+        Img("WheelHub", panel, "wheel_hub", 0, wheelY, 220, 220);
+        Img("WheelPointer", panel, "wheel_pointer", 0, wheelY + 395, 130, 160);
+
+        m.Spin_button = Btn("Spin_button", panel, "spin_button", 0, -772, 560, 210, m.Spinning).GameObject;
+
+        var coinShower = Obj("SpinCoinParticle", panel, 0, wheelY, 10, 10, shown: false);
+        var ps = coinShower.AddComponent<ParticleSystem>();
+        ps.Sprite = "coin";
+        ps.Burst = 45; ps.Rate = 30; ps.Duration = 0.8f;
+        ps.SizeMin = 55; ps.SizeMax = 95;
+        ps.SpeedMin = 700; ps.SpeedMax = 1500;
+        ps.LifeMin = 1.1f; ps.LifeMax = 1.7f;
+        ps.Gravity = new Vector2(0, -2200);
+        ps.Direction = 90; ps.Spread = 55;
+        ps.EndColor = Color.White.WithAlpha(0.2f);
+        ps.EndSizeFactor = 0.85f;
+        m.SpinCoinParticle = coinShower;
+
+        m.Steal_Message = Lbl("Steal_Message", panel, "", 0, -400, 900, 80, 48, shown: false).GameObject;
+
+        // ---- celebrations, above the wheel ----
+        m.FiveKReward_animation = CoinCelebration(panel, "FiveKReward_animation", "+5,000", "Nice!");
+        m.TwoKReward_animation = CoinCelebration(panel, "TwoKReward_animation", "+2,000", "Coins!");
+        m.TwelveKReward_animation = CoinCelebration(panel, "TwelveKReward_animation", "+12,000", "Great!");
+        m.TwentyFiveKReward_animation = CoinCelebration(panel, "TwentyFiveKReward_animation", "+25,000", "Awesome!");
+        m.FiftyKReward_animation = CoinCelebration(panel, "FiftyKReward_animation", "+50,000", "Big win!");
+        m.HundredKReward_animation = CoinCelebration(panel, "HundredKReward_animation", "+100,000", "JACKPOT!");
+        m.shield_animation = PrizeCelebration(panel, "shield_animation", "prize_shield", "+1 Shield", "Protected!");
+        m.shield_BackAnimation = PrizeCelebration(panel, "shield_BackAnimation", "prize_spins", "+1 Spin", "Shields full!");
+        m.spin_animation = PrizeCelebration(panel, "spin_animation", "prize_spins", "+3 Spins", "Free spins!");
+        m.attack_animation = PrizeCelebration(panel, "attack_animation", "prize_attack", "Attack!", "Raid time!");
+        m.steal_animation = PrizeCelebration(panel, "steal_animation", "prize_steal", "Steal!", "Cash raid!");
+        foreach (var c in new[] { m.FiveKReward_animation, m.TwoKReward_animation, m.TwelveKReward_animation, m.TwentyFiveKReward_animation,
+                     m.FiftyKReward_animation, m.HundredKReward_animation, m.shield_animation, m.shield_BackAnimation, m.spin_animation,
+                     m.attack_animation, m.steal_animation, m.Glow_spin, m.SpinCircle1, m.SpinCircle2, m.SpinCircle3, m.Spin_page1_prompt,
+                     m.Spin_button, m.SpinCoinParticle, m.Steal_Message })
+            Keep(c);
+
+        // ---- the tutorial pointer's layer ----
+        var tutorialLayer = Obj("TutorialLayer", world, TutorialLayerOffset.X, TutorialLayerOffset.Y, 10, 10);
+        tutorialLayer.Transform.LocalScale = new Vector3(TutorialLayerScale, TutorialLayerScale, 1);
+        // The shield hint's dimming layer covers the page; a tap anywhere on it dismisses the hint.
+        m.Tuto_BlackLayer = Rect("Tuto_BlackLayer", tutorialLayer, new Color(0, 0, 0, 0.6f),
+            -TutorialLayerOffset.X / TutorialLayerScale, 0, 1080 / TutorialLayerScale, 1920 / TutorialLayerScale, shown: false).GameObject;
+        m.Tuto_BlackLayer.AddComponent<Button>().AddListener(m.ShieldTuto);
+        m.TutorialPrompt = Obj("TutorialPrompt", tutorialLayer, -268.1f, -1544.7f, 10, 10, shown: false);
+        // The pointer never takes the taps meant for the control it points at.
+        m.Hand = Img("Hand", m.TutorialPrompt, "tutorial_hand", 70, -110, 200, 240).GameObject;
+        m.Hand.GetComponent<Image>()!.RaycastTarget = false;
+        Loop(m.Hand, 0.9f, (o, t) =>
+        {
+            float k = MathF.Abs(MathF.Sin(t / 0.9f * MathF.PI));
+            o.Transform.LocalPosition = new Vector3(70 + 22 * k, -110 - 26 * k, 0);
+        });
+        m.SwipeFill = Img("SwipeFill", m.TutorialPrompt, "tutorial_swipe_trail", 0, 0, 120, 520, shown: false).GameObject;
+        m.SwipeFill.GetComponent<Image>()!.RaycastTarget = false;
+        m.SwipeHand = Img("SwipeHand", m.TutorialPrompt, "tutorial_hand", 70, -110, 200, 240, shown: false).GameObject;
+        m.SwipeHand.GetComponent<Image>()!.RaycastTarget = false;
+        Loop(m.SwipeHand, 1.4f, (o, t) =>
+        {
+            float k = (t / 1.4f) % 1f;
+            o.Transform.LocalPosition = new Vector3(70, 150 - 420 * k, 0);
+        });
+        m.TutorialBox = Img("TutorialBox", tutorialLayer, "panel", 171, 1206.7f, 760, 260, shown: false).GameObject;
+        m.TutorialBox.GetComponent<Image>()!.RaycastTarget = false;
+        m.TutorialBoxLabel = Lbl("TutorialBoxLabel", m.TutorialBox, "", 0, 0, 680, 200, 58, Color.Hex(0x1B2A4A), 0);
+        m.TutorialBoxLabel.Wrap = true;
+        Keep(m.Tuto_BlackLayer); Keep(m.TutorialPrompt); Keep(m.TutorialBox);
+
+        // ---- HUD (screen space) ----
+        var hud = new GameObject("HUD") { ScreenSpace = true, SortingOrder = 10 };
+        hud.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
+        var fg = Obj("ForeGroundData", hud, 0, 0, 1080, 1920);
+        m.ForeGroundData = fg;
+        Keep(fg);
+        Img("HudBar", fg, "hud_bar", 0, 880, 1080, 200);
+        Img("CoinPill", fg, "hud_pill", -255, 890, 400, 110);
+        Img("CoinIcon", fg, "coin", -410, 890, 120, 120);
+        m.Total_coins = Lbl("Total_coins", fg, "0", -225, 892, 290, 80, 62, Gold, 5);
+        Img("SpinPill", fg, "hud_pill", 255, 890, 400, 110);
+        Img("EnergyIcon", fg, "icon_energy", 100, 890, 120, 120);
+        m.Total_spins = Lbl("Total_spins", fg, "0 / 50", 285, 892, 280, 80, 58, Color.White, 5);
+        Img("GaugeFrame", fg, "gauge_frame", 270, 812, 360, 62);
+        m.Extra_spinsImage = Img("Extra_spinsImage", fg, "gauge_fill", 270, 812, 340, 44);
+        m.Extra_spinsImage.FillMethod = FillMethod.Horizontal;
+        m.Extra_spinsImage.FillAmount = 0;
+        m.Extra_spins = Lbl("Extra_spins", fg, "", 270, 812, 300, 50, 40, Color.White, 4, shown: false);
+
+        // Shields sit under the wheel, where the shield hint points.
+        var shields = Obj("Shields", fg, 0, -230, 520, 140);
+        m.sheld1 = Img("sheld1", shields, "shield_off", -125, 0, 110, 124);
+        m.sheld2 = Img("sheld2", shields, "shield_off", 0, 0, 110, 124);
+        m.sheld3 = Img("sheld3", shields, "shield_off", 125, 0, 110, 124);
+        m.Shield_Text = Lbl("Shield_Text", shields, "0", 215, -40, 70, 56, 44, Color.White, 4);
+        Keep(shields);
+
+        var menuBtn = Btn("MenuBtn", fg, "button_round", -203, -550, 150, 150, m.MenuBtnClick);
+        Img("MenuIcon", menuBtn.GameObject, "icon_menu", 0, 0, 84, 84).RaycastTarget = false;
+        Keep(menuBtn.GameObject);
+        var pets = Btn("character_storebtn", fg, "button_round", 203, -550, 150, 150, () => { });
+        pets.GameObject.AddComponent<Vask.Platform.Physics.Collider2D>();
+        Img("PetsIcon", pets.GameObject, "icon_pets", 0, 0, 96, 96).RaycastTarget = false;
+        m.character_storebtn = pets.GameObject;
+        Keep(pets.GameObject);
+
+        // ---- prompts (screen space, above the HUD) ----
+        var prompts = new GameObject("Prompts") { ScreenSpace = true, SortingOrder = 20 };
+        prompts.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
+        BuildFreeSpinPrompt(m, prompts);
+        BuildMenu(m, prompts);
+        BuildWelcome(m, prompts);
+        Keep(m.FreeSpin_prompt); Keep(m.FreeSpinClaimAnimation); Keep(m.MenuPrompt); Keep(m.WelcomePrompt);
+
+        // ---- objects of screens still to come: present by name, empty and hidden ----
+        m.PrivacyPrompt = Placeholder(m, prompts, "PrivacyPrompt");
+        m.LoadingScreen = Placeholder(m, prompts, "LoadingScreen");
+        m.SelfStealPrompt = Placeholder(m, prompts, "SelfStealPrompt");
+        m.AttackIslandPrompt = Placeholder(m, prompts, "AttackIslandPrompt");
+        m.buildBtn_close = Placeholder(m, panel, "buildBtn_close");
+        m.CharacterBtn_close = Placeholder(m, panel, "CharacterBtn_close");
+        m.CharacterBtn_Help = Placeholder(m, panel, "CharacterBtn_Help");
+        foreach (var name in MainMenuVask.HiddenAtLoad.Concat(MainMenuVask.ShownAtLoad)
+                     .Concat(new[] { "ExitPrompt", "AttackParticle", "LevelUnlockParticle", "Damage_info", "SoundOn_Off", "SFXOn_Off" }))
+            if (!named.ContainsKey(name)) Placeholder(m, panel, name);
+    }
+
+    private static GameObject Placeholder(MainMenuVask m, GameObject parent, string name)
+    {
+        var o = Obj(name, parent, 0, 0, 10, 10, shown: false);
+        m.Objects[name] = o;
+        return o;
+    }
+
+    /// <summary>A coin prize: dimmed page, turning rays, a heap of coins and a ribbon with the amount.</summary>
+    private static GameObject CoinCelebration(GameObject parent, string name, string amount, string title) =>
+        PrizeCelebration(parent, name, "coin_pile", amount, title);
+
+    private static GameObject PrizeCelebration(GameObject parent, string name, string itemSprite, string amount, string title)
+    {
+        var root = Obj(name, parent, 0, 0, 1080, 1920, shown: false);
+        Rect("Dim", root, new Color(0.02f, 0.05f, 0.15f, 0.55f), 0, 0, 1080, 1920).RaycastTarget = false;
+        var rays = Img("Rays", root, "celebrate_rays", 0, 250, 1300, 1300).GameObject;
+        rays.GetComponent<Image>()!.RaycastTarget = false;
+        Loop(rays, 8f, (o, t) => o.Transform.LocalRotationZ = -t / 8f * 360f);
+        var item = Img("Item", root, itemSprite, 0, 280, 520, 440).GameObject;
+        item.GetComponent<Image>()!.PreserveAspect = true;
+        PopIn(item, 0.4f);
+        var banner = Img("Banner", root, "banner_win", 0, -60, 860, 250).GameObject;
+        PopIn(banner, 0.5f);
+        Lbl("Amount", banner, amount, 0, 14, 640, 130, 104, Color.White, 8);
+        Lbl("Title", root, title, 0, 640, 900, 140, 110, Gold, 9);
+        return root;
+    }
+
+    private static void BuildFreeSpinPrompt(MainMenuVask m, GameObject prompts)
+    {
+        var p = Obj("FreeSpin_prompt", prompts, 0, 0, 1080, 1920, shown: false);
+        Rect("Dim", p, new Color(0, 0, 0, 0.6f), 0, 0, 1080, 1920);
+        var bg = Img("Bg", p, "panel", 0, 60, 860, 640).GameObject;
+        Lbl("Title", bg, "Daily Free Spins", 0, 230, 760, 110, 76, Gold, 7);
+        Lbl("Congratulations", bg, "Congratulations!", 0, 120, 760, 80, 54, Color.Hex(0x2E7D32), 0);
+        Img("SpinsIcon", bg, "prize_spins", -250, -20, 200, 200);
+        m.FreeSpinLable = Lbl("FreeSpinLable", bg, "", 80, -20, 480, 110, 70, Color.Hex(0x1B2A4A), 0);
+        var claim = Btn("FreeSpinClaimBtn", bg, "button_green", 0, -200, 420, 150, m.FreeSpinClaimBtn);
+        Lbl("Text", claim.GameObject, "Claim", 0, 6, 360, 100, 72, Color.White, 6, Color.Hex(0x1B5E20));
+        var close = Btn("FreeSpin_CloseBtn", bg, "button_orange", 360, 270, 110, 110, m.FreeSpin_CloseBtn);
+        Lbl("X", close.GameObject, "X", 0, 4, 80, 80, 64, Color.White, 5);
+        m.FreeSpin_prompt = p;
+
+        // The rays turn behind the celebration; they are a separate object because the celebration's
+        // first child is its amount label.
+        var raysC = Img("FreeSpinClaimRays", prompts, "celebrate_rays", 0, 100, 1000, 1000, shown: false).GameObject;
+        raysC.GetComponent<Image>()!.RaycastTarget = false;
+        Loop(raysC, 6f, (o, t) => o.Transform.LocalRotationZ = -t / 6f * 360f);
+        var claimAnim = Obj("FreeSpinClaimAnimation", prompts, 0, 100, 1080, 1200, shown: false);
+        Lbl("Amount", claimAnim, "+1", 0, 0, 800, 220, 200, Gold, 12);
+        Lbl("Spins", claimAnim, "Free spins!", 0, -190, 800, 110, 80, Color.White, 7);
+        PopIn(claimAnim, 0.4f);
+        var autoHide = claimAnim.AddComponent<AutoHide>();
+        autoHide.Seconds = 2f;
+        autoHide.Along.Add(raysC);
+        m.FreeSpinClaimAnimation = claimAnim;
+    }
+
+    private static void BuildMenu(MainMenuVask m, GameObject prompts)
+    {
+        var menu = Obj("MenuPrompt", prompts, 0, 0, 1080, 1920, shown: false);
+        Rect("Dim", menu, new Color(0, 0, 0, 0.6f), 0, 0, 1080, 1920);
+        var card = Img("Card", menu, "panel", 0, 0, 800, 900).GameObject;
+        Lbl("Title", card, "Menu", 0, 350, 600, 110, 84, Gold, 7);
+        var handler = menu.AddComponent<MenuHandler>();
+        handler.mainmenu = m;
+        handler.storecoins = Lbl("storecoins", card, "0", 0, 240, 600, 80, 56, Color.Hex(0x1B2A4A), 0);
+        var play = Btn("PlayEntry", card, "button_green", 0, 80, 520, 150, handler.Play_btn_click);
+        Lbl("Text", play.GameObject, "Play", 0, 6, 440, 100, 68, Color.White, 6, Color.Hex(0x1B5E20));
+        var free = Btn("FreeSpinEntry", card, "button_orange", 0, -110, 520, 150, handler.FreeSpin_btn_click);
+        Lbl("Text", free.GameObject, "Free spins", 0, 6, 440, 100, 62, Color.White, 6);
+        var close = Btn("MenuCloseBtn", card, "button_orange", 320, 380, 110, 110, m.MenuPromptCloseBtn);
+        Lbl("X", close.GameObject, "X", 0, 4, 80, 80, 64, Color.White, 5);
+        handler.FreeSpin_claimbtn = m.FreeSpin_prompt.Transform.Find("Bg/FreeSpinClaimBtn")!.GameObject;
+        m.MenuPrompt = menu;
+        m.menu_handler = handler;
+    }
+
+    private static void BuildWelcome(MainMenuVask m, GameObject prompts)
+    {
+        var w = Obj("WelcomePrompt", prompts, 0, 0, 1080, 1920, shown: false);
+        Rect("Dim", w, new Color(0, 0, 0, 0.6f), 0, 0, 1080, 1920);
+        var card = Img("Card", w, "panel", 0, 40, 860, 760).GameObject;
+        Lbl("Title", card, "Welcome to Vask Island!", 0, 280, 780, 110, 70, Gold, 7);
+        var body = Lbl("Body", card, "Spin the wheel to win coins, build your island and raid your rivals. Your first spin is on us!",
+            0, 40, 740, 300, 50, Color.Hex(0x1B2A4A), 0);
+        body.Wrap = true;
+        var ok = Btn("WelcomeBtn", card, "button_green", 0, -250, 440, 150, m.WelcomeClick);
+        Lbl("Text", ok.GameObject, "Let's go!", 0, 6, 380, 100, 66, Color.White, 6, Color.Hex(0x1B5E20));
+        PopIn(card, 0.4f);
+        m.WelcomePrompt = w;
+    }
+}

@@ -1,0 +1,176 @@
+using System.Globalization;
+using Vask.Game.Ads;
+using Vask.Game.Front;
+using Vask.Game.State;
+using Vask.Platform.Core;
+
+namespace Vask.Game.Wheel;
+
+public sealed partial class MainMenuVask
+{
+    /// <summary>
+    /// Spin energy refills by the clock: six spins for each clock hour whose number changed since the
+    /// last refill, straight to 50 after eight such hours or a whole day.
+    /// </summary>
+    private void Refill()
+    {
+        // Both stamps are whole seconds: now is written as text and read back before use.
+        string nowText = GameData.FormatDateTime(LocalClock.Now);
+        var now = GameData.ParseDateTime(nowText);
+
+        if (!Runtime.Store.HasKey("SpinHourly"))
+        {
+            gamedata.SaveSpinHourly(nowText);
+            Total_spins.Text = SpinText(20);
+            gamedata.SaveTotalSpins(20);
+            gamedata.SaveTotalCoins(30000);
+            gamedata.SaveEarnCoins(30000);
+            Total_coins.Text = "30000";
+            return;
+        }
+
+        var last = GameData.ParseDateTime(gamedata.LoadSpinHourly());
+        var d = now - last;
+        if ((int)d.TotalDays >= 1)
+        {
+            gamedata.SaveSpinHourly(nowText);
+            gamedata.SaveTotalSpins(50);
+            return;
+        }
+
+        int h = Math.Abs(now.Hour - last.Hour);
+        if (h == 0) return;
+        if (h <= 7)
+        {
+            int c = gamedata.LoadTotalSpins();
+            gamedata.SaveTotalSpins(c <= 50 - 6 * h ? c + 6 * h : 50);
+            gamedata.SaveSpinHourly(nowText);
+        }
+        else
+        {
+            gamedata.SaveTotalSpins(50);
+            Total_spins.Text = SpinText(50);
+            gamedata.SaveSpinHourly(nowText);
+        }
+    }
+
+    /// <summary>The balances, the extra-spin label and the gauge, as the main screen opens.</summary>
+    private void ShowCounters()
+    {
+        Total_coins.Text = Plain(gamedata.LoadTotalCoins());
+        Total_spins.Text = SpinText(gamedata.LoadTotalSpins());
+        Extra_spins.Enabled = false;
+        int n = gamedata.LoadTotalExtraSPin();
+        if (n > 0)
+        {
+            Extra_spins.Enabled = true;
+            Extra_spins.Text = "+" + Plain(n);
+        }
+        TargetAmount = GaugeLevel(n);
+        StartCoroutine(Timer());
+    }
+
+    /// <summary>Once per calendar day the main screen grants 1–9 free spins (1 on the very first day).</summary>
+    private void GrantDailyFreeSpins()
+    {
+        var today = LocalClock.Now.Date;
+        if (Runtime.Store.HasKey("SpinTime"))
+        {
+            var last = GameData.FromDayStamp(gamedata.LoadSpinTime());
+            int days = (int)(today - last).TotalDays;
+            gamedata.SaveSpinTime(GameData.DayStamp(today));
+            if (days > 0)
+            {
+                Daily_FreeSpin = GameRandom.Range(1, 10);
+                gamedata.SaveDailyFreeSpin(Daily_FreeSpin);
+            }
+        }
+        else
+        {
+            gamedata.SaveSpinTime(GameData.DayStamp(today));
+            Daily_FreeSpin = 1;
+            gamedata.SaveDailyFreeSpin(1);
+        }
+    }
+
+    /// <summary>The claim button of the free-spin prompt: free spins fill the energy to 50, the rest become extra spins.</summary>
+    public void FreeSpinClaimBtn()
+    {
+        Play(s => s.SpinAddSound);
+        int a = gamedata.LoadDailyFreeSpin();
+        int c = gamedata.LoadTotalSpins();
+        if (c <= 50)
+        {
+            if (a > 50 - c)
+            {
+                gamedata.SaveTotalSpins(50);
+                int x = gamedata.LoadTotalExtraSPin() + a + c - 50;
+                gamedata.SaveTotalExtraSPin(x);
+                Extra_spins.Text = "+" + Plain(x);
+                Show(Extra_spins.GameObject);
+                Extra_spins.Enabled = true;
+                if (x == 1) { TargetAmount = 0; StartCoroutine(Timer()); }
+                else if (x > 1) { TargetAmount = GaugeLevel(x); StartCoroutine(Timer()); }
+            }
+            else
+            {
+                int v = Math.Min(50, c + a);
+                gamedata.SaveTotalSpins(v);
+                Total_spins.Text = SpinText(v);
+            }
+        }
+        Hide(FreeSpin_prompt);
+        Show(FreeSpinClaimAnimation);
+        Show(ForeGroundData);
+        if (FreeSpinClaimAnimation.Transform.ChildCount > 0
+            && FreeSpinClaimAnimation.Transform.GetChild(0).GameObject.GetComponent<Vask.Platform.Ui.Label>() is { } label)
+            label.Text = "+" + Plain(a);
+        Play(s => s.YipeeSound);
+        gamedata.SaveDailyFreeSpin(0);
+        tandrel_engine.AdsTrue();
+        isAnyOverScreen = false;
+    }
+
+    public void FreeSpin_CloseBtn()
+    {
+        Play(s => s.Close);
+        Hide(FreeSpin_prompt);
+        tandrel_engine.AdsTrue();
+        isAnyOverScreen = false;
+        Show(ForeGroundData);
+    }
+
+    /// <summary>The main screen's work of every frame, in its fixed order.</summary>
+    protected override void Update()
+    {
+        if (SelfStealPrompt.IsShown || AttackIslandPrompt.IsShown) Hide(ForeGroundData);
+
+        AdCoVideoAdCalling.DontClick = isspin || isAttack || isSteal || isSwipe || !gamedata.LoadTutorial_Complete();
+
+        BackKey();
+
+        int n = gamedata.LoadTotalExtraSPin();
+        if (n > 0)
+        {
+            Extra_spins.Text = "+" + Plain(n);
+            Show(Extra_spins.GameObject);
+            Extra_spins.Enabled = true;
+        }
+
+        Total_spins.Text = SpinText(gamedata.LoadTotalSpins());
+
+        Refill();
+
+        if (gamedata.LoadisCharacterTimerRunning() == 1) PetCountdownStep();
+
+        // On the desktop, Space presses the spin button as a tap would.
+        if (Vask.Platform.Input.Input.GetKeyDown(Vask.Platform.Input.Key.Space))
+            Spin_button.GetComponent<Vask.Platform.Ui.Button>()?.PressFromKeyboard();
+    }
+
+    /// <summary>The back key: menus and the exit prompt hang their work here.</summary>
+    private void BackKey() { }
+
+    /// <summary>One step of the working pet's one-day countdown.</summary>
+    private void PetCountdownStep() { }
+}

@@ -1,0 +1,153 @@
+using Vask.Game.Front;
+using Vask.Game.State;
+using Vask.Platform.Animation;
+using Vask.Platform.Core;
+
+namespace Vask.Game.Wheel;
+
+public sealed partial class MainMenuVask
+{
+    /// <summary>Objects hidden every time the main scene loads.</summary>
+    public static readonly string[] HiddenAtLoad =
+    {
+        "Level_ExitPrompt", "AttackUserName", "AttackUserNamePrompt", "PrivacyPrompt", "PrivacyCloseBtn", "PrivacyBackBtn",
+        "PrivacyAcceptBtn", "Plane", "Tuto_BlackLayer", "GameCompleteText", "CashKingParticle", "LevelUnlockText",
+        "rate_us_prompt", "GuessCashKingText", "VideoAnim", "Glow_spin", "ForeGroundData", "steal_animation",
+        "shield_BackAnimation", "Home_Page", "Home_PageFemalePenguine", "FiveKReward_animation", "LevelCompleteTask",
+        "SelfAttackAnimation", "cow", "Female_penguine", "male_penguine", "WinCashKing", "MoreGameHomeBtn", "FruitGameHome",
+        "FreeSpinClaimAnimation", "RevengeBtn", "Steal_Message", "Revenge_prompt", "Character_Time", "SelfStealPrompt",
+        "SelfStealText", "SelfStealTextAmount", "SelfStealNameText", "SadSelfSteal", "StealCharacter1", "StealCharacter3",
+        "AttackIslandPrompt", "MenuPrompt", "FreeSpin_prompt", "Notification_prompt", "LevelScreenPrompt", "SettingPrompt",
+        "Island_prompt", "Build_prompt", "Buildbutton", "Character_Prompt", "SpinCircle1", "SpinCircle2", "SpinCircle3",
+    };
+
+    /// <summary>Objects shown every time the main scene loads (the loading screen's showing starts a loading pass).</summary>
+    public static readonly string[] ShownAtLoad = { "Down_cloud", "LoadingScreen", "character_storebtn", "Spin_button", "Spin_page1_prompt" };
+
+    /// <summary>Set when the main screen should skip the loading screen (development and tests of the wheel).</summary>
+    public static bool SkipLoadingScreen;
+
+    /// <summary>Creation, when the main scene loads, before any frame.</summary>
+    protected override void Awake()
+    {
+        gamedata = GameObject.Find("GameData")?.GetComponent<GameData>()
+                   ?? throw new InvalidOperationException("the main screen needs the object \"GameData\"");
+        menu_handler = GameObject.Find("MenuPrompt")?.GetComponent<MenuHandler>() ?? menu_handler;
+
+        Hide(Named("Build_prompt"));
+        isLevelComplete = false;
+        isAnyOverScreen = false;
+        isMapActive = false;
+        isCharStoreActive = false;
+
+        Hide(SpinCoinParticle);
+        SpinCoinParticle.GetComponent<ParticleSystem>()?.Stop();
+        Hide(Named("ExitPrompt"));
+        Hide(WelcomePrompt);
+        if (Named("AttackParticle") is { } attackParticle)
+        {
+            Hide(attackParticle);
+            attackParticle.GetComponent<ParticleSystem>()?.Stop();
+        }
+        if (Named("LevelUnlockParticle") is { } unlock)
+        {
+            Show(unlock);
+            unlock.GetComponent<ParticleSystem>()?.Play();
+        }
+
+        Island_list = new List<GameObject>();
+        Spin_arr1 = new List<int>();
+        revenge_names = new List<string>();
+        leaderboardname = "Best Score";
+    }
+
+    /// <summary>Load-time work, on the first frame of each load of the main scene.</summary>
+    protected override void Start()
+    {
+        isbuild_check = isAttack = isSteal = isSwipe = isRepair = isBuildingIsland = false;
+        isspin = false;
+        isIsland = false;
+        gamedata.isplay = false;
+
+        foreach (var name in HiddenAtLoad)
+        {
+            if (Named(name) is not { } o) continue;
+            if (name == "SelfAttackAnimation" && o.GetComponent<Animator>() is { } anim) anim.Enabled = false;
+            if (name == "CashKingParticle") o.GetComponent<ParticleSystem>()?.Stop();
+            Hide(o);
+        }
+        foreach (var name in ShownAtLoad)
+        {
+            if (name == "LoadingScreen" && SkipLoadingScreen) continue;
+            Show(Named(name));
+        }
+        if (SkipLoadingScreen) Show(ForeGroundData);
+        if (character_storebtn.GetComponent<Vask.Platform.Ui.Image>() is { } petsPicture) petsPicture.Sprite = null;
+
+        ShowCounters();
+        RevengeName = new List<string>(OpponentNames.All);
+        RewardShield(gamedata.LoadTotalShield());
+        ShowSoundSwitches();
+        GrantDailyFreeSpins();
+        RestorePetCountdown();
+    }
+
+    /// <summary>The music and effects switches of the settings show the stored settings.</summary>
+    private void ShowSoundSwitches()
+    {
+        if (Named("SoundOn_Off")?.GetComponent<Vask.Platform.Ui.Image>() is { } music)
+            music.Sprite = Runtime.Store.GetInt("music") == 1 ? "SoundOn" : "SoundOff";
+        if (Named("SFXOn_Off")?.GetComponent<Vask.Platform.Ui.Image>() is { } sfx)
+            sfx.Sprite = Runtime.Store.GetInt("SFX") == 1 ? "SfxOn" : "SfxOff";
+    }
+
+    /// <summary>The working pet's countdown picks up where it was.</summary>
+    private void RestorePetCountdown() { }
+
+    // ---- tutorial ----
+
+    /// <summary>The first lesson ends with the 50,000-coin payout: the pointer moves to the spin button for the second.</summary>
+    private void CompleteFirstLesson()
+    {
+        if (gamedata.LoadTutorial_Complete() || gamedata.LoadTutorial_Step(0)) return;
+        gamedata.SaveTutorial_Step(0, true);
+        if (gamedata.LoadTutorial_Step(1)) return;
+        Show(TutorialPrompt);
+        Show(TutorialBox);
+        isAnyOverScreen = true;
+        Show(Hand);
+        Hide(SwipeHand);
+        Hide(SwipeFill);
+        TutorialPrompt.Transform.LocalPosition = new System.Numerics.Vector3(-268.1f, -1544.7f, 0);
+        Hide(character_storebtn);
+    }
+
+    private void ShowShieldHint()
+    {
+        TutorialPrompt.Transform.LocalPosition = new System.Numerics.Vector3(-18.3f, -459.1f, 0);
+        TutorialBox.Transform.LocalPosition = new System.Numerics.Vector3(21.2f, 339f, 0);
+        TutorialBox.Transform.LocalScale = System.Numerics.Vector3.One;
+        Show(Tuto_BlackLayer);
+        Show(TutorialPrompt);
+        Show(TutorialBox);
+        TutorialBoxLabel.Text = "Shield will protect you from future attack";
+    }
+
+    /// <summary>The welcome prompt's button.</summary>
+    public void WelcomeClick()
+    {
+        Hide(WelcomePrompt);
+        Show(ForeGroundData);
+        if (!gamedata.LoadTutorial_Complete()) Show(TutorialPrompt);
+        isAnyOverScreen = false;
+    }
+
+    /// <summary>The shield hint's button: the hint is never shown again.</summary>
+    public void ShieldTuto()
+    {
+        Hide(Tuto_BlackLayer);
+        Hide(TutorialPrompt);
+        Hide(TutorialBox);
+        gamedata.SaveShieldTutorial(true);
+    }
+}

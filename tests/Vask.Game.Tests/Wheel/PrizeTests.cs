@@ -1,0 +1,154 @@
+using Vask.Game.Islands;
+using Vask.Game.Wheel;
+using Vask.Platform.Core;
+using static Vask.Game.Tests.Wheel.WheelFixture;
+
+namespace Vask.Game.Tests.Wheel;
+
+public class PrizeTests
+{
+    private static ManualClock Clock() => new(DateTime.Now) { FollowGameTime = false };
+
+    /// <summary>Taps spin and runs until the wheel has stopped on its segment.</summary>
+    private static void SpinToStop(GameHarness g)
+    {
+        g.Tap("Spin_button");
+        g.RunUntil(() => !Vask.Platform.Scheduling.Tweens.IsTweening(g.Main.Spin_page1_prompt), 600, "the wheel to stop");
+    }
+
+    [Theory]
+    [InlineData(0, 5000, "FiveKReward_animation")]
+    [InlineData(1, 50000, "FiftyKReward_animation")]
+    [InlineData(3, 12000, "TwelveKReward_animation")]
+    [InlineData(5, 100000, "HundredKReward_animation")]
+    [InlineData(6, 2000, "TwoKReward_animation")]
+    [InlineData(8, 25000, "TwentyFiveKReward_animation")]
+    public void A_coin_prize_celebrates_then_pays_after_a_second_and_counts_up(int code, int coins, string celebration)
+    {
+        using var g = GameHarness.BootMain(Clock(), save: Player(coins: 30000, codes: new[] { code }));
+        SpinToStop(g);
+        Assert.True(g.IsShown(celebration));
+        Assert.True(g.IsShown("SpinCoinParticle"));
+        Assert.True(g.Main.isspin);
+        g.RunSeconds(0.9);
+        Assert.Equal(30000, g.Save.GetInt("TotalCoin"));
+
+        g.RunSeconds(0.2);
+        Assert.Equal(30000 + coins, g.Save.GetInt("TotalCoin"));
+        Assert.Equal(g.Save.GetInt("TotalCoin"), g.Save.GetInt("EarnCoin"));
+        Assert.False(g.IsShown(celebration));
+        Assert.False(g.Main.isspin);
+        // The counter runs from the old balance to the new one over a second.
+        int mid = int.Parse(g.Label("Total_coins"));
+        Assert.InRange(mid, 30000, 30000 + coins);
+        g.RunSeconds(1.1);
+        Assert.Equal((30000 + coins).ToString(), g.Label("Total_coins"));
+    }
+
+    [Fact]
+    public void A_shield_with_two_held_lights_all_three()
+    {
+        using var g = GameHarness.BootMain(Clock(), save: s => { Player(shields: 2, codes: new[] { 2 })(s); s.SetInt("shield_tuto", 1); });
+        SpinToStop(g);
+        Assert.True(g.IsShown("shield_animation"));
+        g.RunSeconds(1.6);
+        Assert.Equal(3, g.Save.GetInt("TotalShield"));
+        Assert.Equal("3", g.Label("Shield_Text"));
+        Assert.All(new[] { g.Main.sheld1, g.Main.sheld2, g.Main.sheld3 }, i => Assert.Equal("shield_on", i.Sprite));
+        Assert.False(g.Main.isspin);
+    }
+
+    [Theory]
+    [InlineData(30, 0, 30, 0)] // 29 after the spin, below 50: one more spin of energy
+    [InlineData(50, 0, 50, 0)] // 49 after the spin: back to 50
+    [InlineData(50, 4, 50, 4)] // the spin spent an extra spin; energy is full, so the shield pays an extra spin
+    public void A_fourth_shield_becomes_a_spin_a_second_later(int energy, int extra, int energyAfter, int extraAfter)
+    {
+        using var g = GameHarness.BootMain(Clock(), save: s => { Player(spins: energy, extra: extra, shields: 3, codes: new[] { 2 })(s); s.SetInt("shield_tuto", 1); });
+        SpinToStop(g);
+        g.RunSeconds(1.6);
+        Assert.Equal(3, g.Save.GetInt("TotalShield"));
+        Assert.True(g.IsShown("shield_BackAnimation"));
+        Assert.Contains(g.Sounds, c => c.Clip == Vask.Game.Sound.SoundHandlingVask.instance!.ShieldFull.Name);
+        g.RunSeconds(1.1);
+        Assert.False(g.IsShown("shield_BackAnimation"));
+        Assert.Equal((energyAfter, extraAfter), (g.Save.GetInt("TotalSpin"), g.Save.GetInt("TotalExtraSpin")));
+    }
+
+    [Theory]
+    [InlineData(46, 0, 49, 0)]
+    [InlineData(47, 0, 50, 0)]
+    [InlineData(48, 0, 50, 1)]
+    [InlineData(49, 0, 50, 2)]
+    [InlineData(50, 0, 50, 3)]
+    public void Three_spins_fill_the_energy_and_overflow_into_extra_spins(int energyAtPrize, int extraAtPrize, int energyAfter, int extraAfter)
+    {
+        // Set the energy as the prize arrives: the spin itself has spent one.
+        using var g = GameHarness.BootMain(Clock(), save: Player(spins: 30, codes: new[] { 9 }));
+        g.Tap("Spin_button");
+        g.Data.SaveTotalSpins(energyAtPrize);
+        g.Data.SaveTotalExtraSPin(extraAtPrize);
+        g.RunUntil(() => !Vask.Platform.Scheduling.Tweens.IsTweening(g.Main.Spin_page1_prompt), 600, "the wheel to stop");
+        Assert.Equal((energyAfter, extraAfter), (g.Save.GetInt("TotalSpin"), g.Save.GetInt("TotalExtraSpin")));
+        Assert.True(g.IsShown("spin_animation"));
+        g.RunSeconds(0.8);
+        Assert.False(g.IsShown("spin_animation"));
+        Assert.False(g.Main.isspin);
+    }
+
+    [Fact]
+    public void The_gauge_counts_one_hundred_as_full_after_a_prize_but_not_after_a_spin()
+    {
+        using var g = GameHarness.BootMain(Clock(), save: Player(spins: 50, extra: 98, codes: new[] { 9, 6 }));
+        SpinToStop(g); // spends one extra (97 left), then three more: 100
+        Assert.Equal(100, g.Save.GetInt("TotalExtraSpin"));
+        Assert.Equal(1f, g.Main.TargetAmount);
+        g.RunSeconds(1.5);
+        Assert.Equal(1f, g.Main.Extra_spinsImage.FillAmount, 2);
+
+        g.Tap("Spin_button"); // from 100 extra spins
+        Assert.Equal(0.9f, g.Main.TargetAmount);
+    }
+
+    [Fact]
+    public void Attack_raises_the_flag_while_it_celebrates_then_starts_the_camera()
+    {
+        using var g = GameHarness.BootMain(Clock(), save: Player(codes: new[] { 4 }));
+        SpinToStop(g);
+        Assert.True(MainMenuVask.isAttack);
+        Assert.True(g.IsShown("attack_animation"));
+        Assert.False(g.IsShown("Spin_button"));
+        Assert.False(Camera_position.isLerping);
+        g.RunSeconds(2.1);
+        Assert.True(Camera_position.isLerping);
+        Assert.False(g.IsShown("attack_animation"));
+        Assert.True(g.Main.isspin);
+    }
+
+    [Fact]
+    public void Steal_raises_the_flag_at_once_and_the_camera_follows()
+    {
+        using var g = GameHarness.BootMain(Clock(), save: Player(codes: new[] { 7 }));
+        SpinToStop(g);
+        Assert.True(MainMenuVask.isSteal);
+        Assert.True(g.IsShown("steal_animation"));
+        g.RunSeconds(2.6);
+        Assert.True(Camera_position.isLerping);
+        Assert.True(g.Main.isspin);
+    }
+
+    [Fact]
+    public void Coins_spins_shields_and_the_bag_position_survive_a_relaunch()
+    {
+        using var g = GameHarness.BootMain(Clock(), save: Player(coins: 30000, spins: 30, codes: new[] { 0, 3, 6 }));
+        SpinToStop(g);
+        g.RunSeconds(1.2);
+        g.Relaunch(TimeSpan.FromMinutes(1));
+        g.RunUntil(() => g.Runtime.Scenes.ActiveScene == Vask.Game.Scenes.MainMenuVaskScene.Name, 10);
+        g.RunFrames(2);
+        Assert.Equal("35000", g.Label("Total_coins"));
+        Assert.Equal("29 / 50", g.Label("Total_spins"));
+        Assert.Equal(6, g.Save.GetInt("spin"));
+        Assert.Equal(new[] { 3, 6 }, ReadBag(g.Save.GetString("Test")));
+    }
+}

@@ -1,0 +1,41 @@
+using Vask.Platform.Storage;
+
+namespace Vask.Game.Tests.Wheel;
+
+/// <summary>Save contents for wheel tests: a finished tutorial and a bag whose next codes are known.</summary>
+internal static class WheelFixture
+{
+    /// <summary>The stored form of an integer list: Base64 of a type byte 1 and each element little-endian.</summary>
+    public static string Bag(params int[] codes)
+    {
+        var bytes = new byte[1 + 4 * codes.Length];
+        bytes[0] = 1;
+        for (int i = 0; i < codes.Length; i++) BitConverter.TryWriteBytes(bytes.AsSpan(1 + 4 * i), codes[i]);
+        return Convert.ToBase64String(bytes);
+    }
+
+    public static int[] ReadBag(string text)
+    {
+        var bytes = Convert.FromBase64String(text);
+        var r = new int[(bytes.Length - 1) / 4];
+        for (int i = 0; i < r.Length; i++) r[i] = BitConverter.ToInt32(bytes, 1 + 4 * i);
+        return r;
+    }
+
+    /// <summary>A player after the tutorial with spins and coins, mid-cycle, whose next spins draw <paramref name="codes"/>.</summary>
+    public static Action<IKeyValueStore> Player(int spins = 30, int coins = 30000, int extra = 0, int shields = 0, int cycle = 5, params int[] codes) => s =>
+    {
+        GameHarness.TutorialDone(s);
+        s.SetInt("TotalSpin", spins);
+        s.SetInt("TotalCoin", coins);
+        s.SetInt("EarnCoin", coins);
+        s.SetInt("TotalExtraSpin", extra);
+        s.SetInt("TotalShield", shields);
+        s.SetInt("spin", cycle);
+        if (codes.Length > 0) s.SetString("Test", Bag(codes));
+        s.SetString("SpinHourly", DateTime.Now.ToString("yyyy/MM/dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
+    };
+
+    /// <summary>Wheel turn (2 s + 3 s) plus a margin.</summary>
+    public const double SpinSeconds = 5.2;
+}
