@@ -1,0 +1,50 @@
+using System.Globalization;
+using Vask.Game.State;
+
+namespace Vask.Game.Tests.State;
+
+public class TimeStampTests
+{
+    // de-DE and fi-FI write dates with ".", ar-SA counts years in another calendar, fi-FI writes "−" for minus.
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("de-DE")]
+    [InlineData("ar-SA")]
+    [InlineData("fi-FI")]
+    public void Time_stamps_are_the_same_text_whatever_the_players_culture(string culture)
+    {
+        var moment = new DateTime(2024, 3, 7, 18, 5, 9);
+        var midnight = DateTime.SpecifyKind(moment.Date, DateTimeKind.Local);
+        string invariantStamp = midnight.ToBinary().ToString(CultureInfo.InvariantCulture);
+
+        using var _ = new CultureScope(culture);
+        Assert.Equal("2024/03/07 18:05:09", GameData.FormatDateTime(moment));
+        Assert.Equal(moment, GameData.ParseDateTime("2024/03/07 18:05:09"));
+        Assert.Equal(invariantStamp, GameData.DayStamp(midnight));
+        Assert.Equal(midnight, GameData.FromDayStamp(invariantStamp));
+    }
+
+    [Fact]
+    public void A_day_stamp_is_the_negative_64_bit_local_encoding_and_reads_back_as_local_midnight()
+    {
+        var parsed = GameData.ParseDateTime("2024/03/07 18:05:09").Date; // kind unspecified, as parsed
+        var text = GameData.DayStamp(parsed);
+        long bits = long.Parse(text, CultureInfo.InvariantCulture);
+
+        Assert.True(bits < 0, text);
+        var local = DateTime.SpecifyKind(parsed, DateTimeKind.Local);
+        Assert.Equal(local.ToUniversalTime().Ticks, bits & 0x3FFF_FFFF_FFFF_FFFF);
+
+        var back = GameData.FromDayStamp(text);
+        Assert.Equal(new DateTime(2024, 3, 7), back);
+        Assert.Equal(DateTimeKind.Local, back.Kind);
+        Assert.Equal(TimeSpan.Zero, back.TimeOfDay);
+    }
+
+    private sealed class CultureScope : IDisposable
+    {
+        private readonly CultureInfo _saved = CultureInfo.CurrentCulture;
+        public CultureScope(string name) => CultureInfo.CurrentCulture = new CultureInfo(name);
+        public void Dispose() => CultureInfo.CurrentCulture = _saved;
+    }
+}
