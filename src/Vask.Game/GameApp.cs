@@ -17,6 +17,9 @@ public static class GameApp
     {
         if (sprites.Contains(BootArt.Background)) return;
         BootArt.Register(sprites);
+        WheelArt.Register(sprites);
+        HudArt.Register(sprites);
+        CelebrationArt.Register(sprites);
     }
 
     /// <summary>Starts synthesising the longer clips on a worker thread.</summary>
