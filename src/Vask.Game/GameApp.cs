@@ -10,7 +10,7 @@ namespace Vask.Game;
 public static class GameApp
 {
     public const string Title = "Vask Island";
-    public static string FirstScene => BootScene.Name;
+    public static string FirstScene => LaunchScene.Name;
 
     /// <summary>Registers every sprite of the game by name (painting happens later, on first use or in a prewarm).</summary>
     public static void RegisterArt(SpriteRegistry sprites)
@@ -20,6 +20,7 @@ public static class GameApp
         WheelArt.Register(sprites);
         HudArt.Register(sprites);
         CelebrationArt.Register(sprites);
+        TutorialArt.Register(sprites);
     }
 
     /// <summary>Starts synthesising the longer clips on a worker thread.</summary>
@@ -29,5 +30,9 @@ public static class GameApp
     {
         RegisterArt(rt.Sprites);
         rt.Scenes.Register(BootScene.Name, BootScene.Build);
+        rt.Scenes.Register(LaunchScene.Name, LaunchScene.Build);
+        rt.Scenes.Register(MainMenuVaskScene.Name, MainMenuVaskScene.Build);
+        // Until the loading screen and home page are in, the main screen opens straight onto the wheel.
+        Wheel.MainMenuVask.SkipLoadingScreen = true;
     }
 }

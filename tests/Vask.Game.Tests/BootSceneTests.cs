@@ -7,7 +7,7 @@ public class BootSceneTests
     [Fact]
     public void Tapping_the_button_clicks_bounces_the_badge_throws_coins_and_counts_up()
     {
-        using var game = GameHarness.Boot();
+        using var game = GameHarness.Boot(Scenes.BootScene.Name);
         game.RunFrames(2);
         Assert.Equal("0", game.Label("CoinCount"));
 
@@ -29,7 +29,7 @@ public class BootSceneTests
     [Fact]
     public void The_card_behind_the_button_does_not_take_its_taps()
     {
-        using var game = GameHarness.Boot();
+        using var game = GameHarness.Boot(Scenes.BootScene.Name);
         game.RunFrames(1);
         var hit = game.HitAt(game.CanvasCentre(game.Get("PlayButton")));
         Assert.Equal("PlayButton", hit?.Name);

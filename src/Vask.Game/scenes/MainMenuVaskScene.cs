@@ -137,7 +137,7 @@ public static class MainMenuVaskScene
         Img("SpinPill", fg, "hud_pill", 255, 890, 400, 110);
         Img("EnergyIcon", fg, "icon_energy", 100, 890, 120, 120);
         m.Total_spins = Lbl("Total_spins", fg, "0 / 50", 285, 892, 280, 80, 58, Color.White, 5);
-        Img("GaugeFrame", fg, "gauge_frame", 270, 812, 360, 62);
+        Img("GaugeFrame", fg, "gauge_frame", 270, 812, 360, 50);
         m.Extra_spinsImage = Img("Extra_spinsImage", fg, "gauge_fill", 270, 812, 340, 44);
         m.Extra_spinsImage.FillMethod = FillMethod.Horizontal;
         m.Extra_spinsImage.FillAmount = 0;
