@@ -24,7 +24,11 @@ public static class GameApp
     }
 
     /// <summary>Starts synthesising the longer clips on a worker thread.</summary>
-    public static void PrepareSounds() => Sounds.Prepare();
+    public static void PrepareSounds()
+    {
+        Sounds.Prepare();
+        GameClips.Prepare();
+    }
 
     public static void Install(Runtime rt)
     {
