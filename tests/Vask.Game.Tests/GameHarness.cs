@@ -40,8 +40,8 @@ public sealed class GameHarness : RuntimeHarness
         return g;
     }
 
-    public State.GameData Data => Get("GameData").GetComponent<State.GameData>()!;
-    public Wheel.MainMenuVask Main => Get("MainPanel").GetComponent<Wheel.MainMenuVask>()!;
+    public Vask.Game.State.GameData Data => Get("GameData").GetComponent<Vask.Game.State.GameData>()!;
+    public Vask.Game.Wheel.MainMenuVask Main => Get("MainPanel").GetComponent<Vask.Game.Wheel.MainMenuVask>()!;
 
     /// <summary>Marks every tutorial lesson done, so the wheel spins normally.</summary>
     public static void TutorialDone(IKeyValueStore s)

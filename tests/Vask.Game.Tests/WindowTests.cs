@@ -36,6 +36,15 @@ public class WindowTests
         finally { Directory.Delete(dir, true); }
     }
 
+    /// <summary>The save's contents by file (the shared-memory index is the database's own scratch space).</summary>
+    private static Dictionary<string, string> SaveFiles(string dir) =>
+        Directory.EnumerateFiles(dir).Where(f => !f.EndsWith("-shm") && !f.EndsWith(".lock"))
+            .ToDictionary(Path.GetFileName, f =>
+            {
+                using var s = new FileStream(f, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+                return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(s));
+            })!;
+
     [Fact]
     public void Without_a_display_the_game_says_so_in_one_line_and_fails()
     {
@@ -56,22 +65,22 @@ public class WindowTests
     {
         Assert.True(GameProcess.CanOpenWindow, "these tests need a display or Xvfb (xvfb-run)");
         var dir = GameProcess.TempFolder();
-        using var first = GameProcess.Start(new[] { "--frames", "100000", "--data-dir", dir });
+        // The first game idles on a screen that writes nothing, so any change to the save would be the second one's.
+        using var first = GameProcess.Start(new[] { "--frames", "100000", "--data-dir", dir, "--scene", "Boot" });
         try
         {
             // Wait for the first game to hold its save (its window is up once it draws).
             var deadline = DateTime.UtcNow.AddSeconds(30);
             while (DateTime.UtcNow < deadline && !Directory.EnumerateFiles(dir).Any()) Thread.Sleep(50);
             Thread.Sleep(500);
-            var before = Directory.EnumerateFiles(dir).ToDictionary(f => f, File.GetLastWriteTimeUtc);
+            var before = SaveFiles(dir);
 
             var started = DateTime.UtcNow;
             var (code, _, err) = GameProcess.Run(new[] { "--frames", "5", "--data-dir", dir }, timeoutMs: 20000);
             Assert.NotEqual(0, code);
             Assert.Contains("already running", err);
             Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(10));
-            foreach (var (file, time) in before)
-                Assert.Equal(time, File.GetLastWriteTimeUtc(file));
+            Assert.Equal(before, SaveFiles(dir));
             Assert.False(first.HasExited);
         }
         finally

@@ -18,7 +18,7 @@ public sealed partial class MainPanelActivity : Component
 
     /// <summary>What kind of build the game said it is ("1" for the store build), and its app id.</summary>
     public string BuildKind { get; private set; } = "";
-    public string AppId { get; private set; } = "";
+    public string ApplicationId { get; private set; } = "";
 
     /// <summary>Creates the activity on an object that survives scene loads and registers it with the bridge.</summary>
     public static MainPanelActivity Create()
@@ -44,7 +44,7 @@ public sealed partial class MainPanelActivity : Component
 
     public void setBuildForGplay(string kind) => BuildKind = kind;
 
-    public void set_AppId(string id) => AppId = id;
+    public void set_AppId(string id) => ApplicationId = id;
 
     /// <summary>Closes the window: the app ends at the end of this frame.</summary>
     public void exit_Activity() => Runtime.Quit();

@@ -62,6 +62,10 @@ public class RuntimeHarness : IDisposable
 
     private (HeadlessBackend, FrameLoop) Start()
     {
+        // Every launch, the first included, starts like a fresh process: an earlier test's values are gone.
+        LaunchState.Reset(_boot.ResetAssemblies);
+        LaunchState.Reset(_boot.ResetTypes);
+        Services.HostRegistry.Clear();
         var backend = new HeadlessBackend(FrameTime);
         var runtime = new Runtime(new RuntimeOptions
         {
@@ -83,9 +87,6 @@ public class RuntimeHarness : IDisposable
     public void Relaunch(TimeSpan? clockMovesBy = null)
     {
         Runtime.Dispose();
-        LaunchState.Reset(_boot.ResetAssemblies);
-        LaunchState.Reset(_boot.ResetTypes);
-        Services.HostRegistry.Clear();
         if (clockMovesBy is { } by) Clock.Advance(by);
         (_backend, _loop) = Start();
     }
