@@ -12,6 +12,8 @@ public sealed class CommandLine
     public TimeSpan TimeOffset { get; private set; }
     public bool Report { get; private set; }
     public bool Help { get; private set; }
+    /// <summary>Development: mark the tutorial done in the save, so normal spins can be played at once.</summary>
+    public bool SkipTutorial { get; private set; }
     public string? Scene { get; private set; }
     /// <summary>Scripted input for screenshots: (frame, "tap", object name) or (frame, "key", key name).</summary>
     public List<(long frame, string verb, string what)> Script { get; } = new();
@@ -29,6 +31,7 @@ public sealed class CommandLine
           --report            print frame timings when the run ends
           --scene NAME        start in the named scene (development)
           --script S          scripted input, e.g. "30:tap PlayButton;90:key Space" (frame:verb target)
+          --skip-tutorial     development: mark the tutorial done in the save and play normal spins
           --help              show this text
         Settings can also be given as --Section:Key=value or VASK_Section__Key environment variables.
         """;
@@ -60,6 +63,7 @@ public sealed class CommandLine
                 case "--scene": c.Scene = Value(); break;
                 case "--script": c.Script.AddRange(ParseScript(Value())); break;
                 case "--help": case "-h": c.Help = true; break;
+                case "--skip-tutorial": c.SkipTutorial = true; break;
                 default:
                     if (!a.StartsWith("--")) throw new ArgumentException($"unknown argument \"{a}\" (see --help)");
                     c.Rest.Add(a);

@@ -30,9 +30,23 @@ public static class GameApp
         GameClips.Prepare();
     }
 
-    public static void Install(Runtime rt)
+    /// <summary>Development switch: every tutorial lesson stored as done (and consent given).</summary>
+    public static void MarkTutorialDone(Vask.Platform.Storage.IKeyValueStore store)
     {
+        for (int i = 0; i < 5; i++) store.SetInt("Tutorial_Step_" + i, 1);
+        store.SetInt("Tutorial_Complete", 1);
+        store.SetInt("privacypolicy", 1);
+    }
+
+    /// <summary>Installs the game on a runtime; <paramref name="settings"/> defaults to none set (fully offline).</summary>
+    public static void Install(Runtime rt) => Install(rt, null);
+
+    public static void Install(Runtime rt, Settings? settings)
+    {
+        rt.AddService(settings ?? Settings.FromValues(new Dictionary<string, string?>()));
         RegisterArt(rt.Sprites);
+        // The host activity is there before the game's first scene, as the activity hosts the game.
+        Host.MainPanelActivity.Create();
         rt.Scenes.Register(BootScene.Name, BootScene.Build);
         rt.Scenes.Register(LaunchScene.Name, LaunchScene.Build);
         rt.Scenes.Register(MainMenuVaskScene.Name, MainMenuVaskScene.Build);

@@ -66,7 +66,7 @@ public static class Program
                 Sprites = sprites,
             });
             Mark("audio open");
-            GameApp.Install(runtime);
+            GameApp.Install(runtime, settings);
             Mark("installed");
             string scene = cl.Scene ?? GameApp.FirstScene;
             if (!runtime.Scenes.Has(scene))
@@ -74,6 +74,7 @@ public static class Program
                 Console.Error.WriteLine($"vask-island: no scene named \"{scene}\"");
                 return 64;
             }
+            if (cl.SkipTutorial) GameApp.MarkTutorialDone(runtime.Store);
             runtime.Scenes.LoadNow(scene);
             Mark("scene built");
 

@@ -10,10 +10,11 @@ namespace Vask.Game.Tests;
 /// </summary>
 public sealed class GameHarness : RuntimeHarness
 {
-    private GameHarness(string folder, string firstScene, ManualClock? clock, IRandomSource? random, Action<IKeyValueStore>? save)
+    private GameHarness(string folder, string firstScene, ManualClock? clock, IRandomSource? random, Action<IKeyValueStore>? save,
+        IDictionary<string, string?>? settings = null)
         : base(new HarnessBoot
         {
-            Install = GameApp.Install,
+            Install = rt => GameApp.Install(rt, settings == null ? null : Settings.FromValues(settings)),
             FirstScene = firstScene,
             ResetAssemblies = new[] { typeof(GameApp).Assembly },
         }, () => SaveStore.Open(folder), clock, random, beforeFirstScene: save == null ? null : rt => save(rt.Store))
@@ -24,11 +25,13 @@ public sealed class GameHarness : RuntimeHarness
     public string SaveFolderPath { get; }
 
     /// <param name="save">Writes what the save holds before the game starts.</param>
-    public static GameHarness Boot(string? scene = null, ManualClock? clock = null, IRandomSource? random = null, Action<IKeyValueStore>? save = null)
+    /// <param name="settings">Build and machine settings (server addresses, ids); none by default.</param>
+    public static GameHarness Boot(string? scene = null, ManualClock? clock = null, IRandomSource? random = null, Action<IKeyValueStore>? save = null,
+        IDictionary<string, string?>? settings = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "vask-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        return new GameHarness(folder, scene ?? GameApp.FirstScene, clock, random, save);
+        return new GameHarness(folder, scene ?? GameApp.FirstScene, clock, random, save, settings);
     }
 
     /// <summary>Boots the launch scene and runs until the main screen has set itself up.</summary>

@@ -34,7 +34,15 @@ public sealed partial class MainPanelActivity : Component
     {
         ctx = this;
         HostRegistry.Register(JavaName, typeof(MainPanelActivity));
-        BuildOverlays();
+        BuildSplash();
+        BuildAds();
+        BuildNotifications();
+    }
+
+    protected override void Update()
+    {
+        TickAds();
+        TickNotifications();
     }
 
     protected override void OnDestroy()
@@ -49,5 +57,10 @@ public sealed partial class MainPanelActivity : Component
     /// <summary>Closes the window: the app ends at the end of this frame.</summary>
     public void exit_Activity() => Runtime.Quit();
 
-    partial void BuildOverlays();
+    // Each of the host's parts (splash, ads, notifications and the games service) lives in its own file.
+    partial void BuildSplash();
+    partial void BuildAds();
+    partial void BuildNotifications();
+    partial void TickAds();
+    partial void TickNotifications();
 }

@@ -75,18 +75,20 @@ public static class MainMenuVaskScene
 
         m.Steal_Message = Lbl("Steal_Message", panel, "", 0, -400, 900, 80, 48, shown: false).GameObject;
 
-        // ---- celebrations, above the wheel ----
-        m.FiveKReward_animation = CoinCelebration(panel, "FiveKReward_animation", "+5,000", "Nice!");
-        m.TwoKReward_animation = CoinCelebration(panel, "TwoKReward_animation", "+2,000", "Coins!");
-        m.TwelveKReward_animation = CoinCelebration(panel, "TwelveKReward_animation", "+12,000", "Great!");
-        m.TwentyFiveKReward_animation = CoinCelebration(panel, "TwentyFiveKReward_animation", "+25,000", "Awesome!");
-        m.FiftyKReward_animation = CoinCelebration(panel, "FiftyKReward_animation", "+50,000", "Big win!");
-        m.HundredKReward_animation = CoinCelebration(panel, "HundredKReward_animation", "+100,000", "JACKPOT!");
-        m.shield_animation = PrizeCelebration(panel, "shield_animation", "prize_shield", "+1 Shield", "Protected!");
-        m.shield_BackAnimation = PrizeCelebration(panel, "shield_BackAnimation", "prize_spins", "+1 Spin", "Shields full!");
-        m.spin_animation = PrizeCelebration(panel, "spin_animation", "prize_spins", "+3 Spins", "Free spins!");
-        m.attack_animation = PrizeCelebration(panel, "attack_animation", "prize_attack", "Attack!", "Raid time!");
-        m.steal_animation = PrizeCelebration(panel, "steal_animation", "prize_steal", "Steal!", "Cash raid!");
+        // ---- celebrations: above the wheel and the HUD, below the prompts ----
+        var celebrations = new GameObject("Celebrations") { ScreenSpace = true, SortingOrder = 15 };
+        celebrations.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
+        m.FiveKReward_animation = CoinCelebration(celebrations, "FiveKReward_animation", "+5,000", "Nice!");
+        m.TwoKReward_animation = CoinCelebration(celebrations, "TwoKReward_animation", "+2,000", "Coins!");
+        m.TwelveKReward_animation = CoinCelebration(celebrations, "TwelveKReward_animation", "+12,000", "Great!");
+        m.TwentyFiveKReward_animation = CoinCelebration(celebrations, "TwentyFiveKReward_animation", "+25,000", "Awesome!");
+        m.FiftyKReward_animation = CoinCelebration(celebrations, "FiftyKReward_animation", "+50,000", "Big win!");
+        m.HundredKReward_animation = CoinCelebration(celebrations, "HundredKReward_animation", "+100,000", "JACKPOT!");
+        m.shield_animation = PrizeCelebration(celebrations, "shield_animation", "prize_shield", "+1 Shield", "Protected!");
+        m.shield_BackAnimation = PrizeCelebration(celebrations, "shield_BackAnimation", "prize_spins", "+1 Spin", "Shields full!");
+        m.spin_animation = PrizeCelebration(celebrations, "spin_animation", "prize_spins", "+3 Spins", "Free spins!");
+        m.attack_animation = PrizeCelebration(celebrations, "attack_animation", "prize_attack", "Attack!", "Raid time!");
+        m.steal_animation = PrizeCelebration(celebrations, "steal_animation", "prize_steal", "Steal!", "Cash raid!");
         foreach (var c in new[] { m.FiveKReward_animation, m.TwoKReward_animation, m.TwelveKReward_animation, m.TwentyFiveKReward_animation,
                      m.FiftyKReward_animation, m.HundredKReward_animation, m.shield_animation, m.shield_BackAnimation, m.spin_animation,
                      m.attack_animation, m.steal_animation, m.Glow_spin, m.SpinCircle1, m.SpinCircle2, m.SpinCircle3, m.Spin_page1_prompt,
@@ -148,7 +150,8 @@ public static class MainMenuVaskScene
         m.sheld1 = Img("sheld1", shields, "shield_off", -125, 0, 110, 124);
         m.sheld2 = Img("sheld2", shields, "shield_off", 0, 0, 110, 124);
         m.sheld3 = Img("sheld3", shields, "shield_off", 125, 0, 110, 124);
-        m.Shield_Text = Lbl("Shield_Text", shields, "0", 215, -40, 70, 56, 44, Color.White, 4);
+        Img("ShieldCountPill", shields, "hud_pill", 222, -36, 84, 60);
+        m.Shield_Text = Lbl("Shield_Text", shields, "0", 222, -34, 70, 56, 44, Color.White, 4);
         Keep(shields);
 
         var menuBtn = Btn("MenuBtn", fg, "button_round", -203, -550, 150, 150, m.MenuBtnClick);
@@ -157,6 +160,11 @@ public static class MainMenuVaskScene
         var pets = Btn("character_storebtn", fg, "button_round", 203, -550, 150, 150, () => { });
         pets.GameObject.AddComponent<Vask.Platform.Physics.Collider2D>();
         Img("PetsIcon", pets.GameObject, "icon_pets", 0, 0, 96, 96).RaycastTarget = false;
+        // The working pet's picture sits on the button, over the paw.
+        m.PetsButtonPicture = Img("PetPicture", pets.GameObject, null, 0, 6, 130, 130);
+        m.PetsButtonPicture.HideWhenEmpty = true;
+        m.PetsButtonPicture.RaycastTarget = false;
+        m.PetsButtonPicture.PreserveAspect = true;
         m.character_storebtn = pets.GameObject;
         Keep(pets.GameObject);
 

@@ -163,6 +163,10 @@ public sealed partial class MainMenuVask
 
         if (gamedata.LoadisCharacterTimerRunning() == 1) PetCountdownStep();
 
+        // The spin button dims while the wheel is busy, so a player sees why a tap does nothing.
+        if (Spin_button.GetComponent<Vask.Platform.Ui.Image>() is { } spinImage)
+            spinImage.Color = isspin ? new Color(0.7f, 0.7f, 0.75f) : Color.White;
+
         // On the desktop, Space presses the spin button as a tap would.
         if (Vask.Platform.Input.Input.GetKeyDown(Vask.Platform.Input.Key.Space))
             Spin_button.GetComponent<Vask.Platform.Ui.Button>()?.PressFromKeyboard();

@@ -82,7 +82,7 @@ public sealed partial class MainMenuVask
             Show(Named(name));
         }
         if (SkipLoadingScreen) Show(ForeGroundData);
-        if (character_storebtn.GetComponent<Vask.Platform.Ui.Image>() is { } petsPicture) petsPicture.Sprite = null;
+        PetsButtonPicture.Sprite = null;
 
         ShowCounters();
         RevengeName = new List<string>(OpponentNames.All);

@@ -63,6 +63,8 @@ public sealed partial class MainMenuVask : Component
     public GameObject TutorialBox = null!;
     public Label TutorialBoxLabel = null!;
     public GameObject Tuto_BlackLayer = null!, WelcomePrompt = null!;
+    /// <summary>The working pet's picture on the pets button; cleared when no pet is shown there.</summary>
+    public Image PetsButtonPicture = null!;
     public GameObject character_storebtn = null!, buildBtn_close = null!, CharacterBtn_close = null!, CharacterBtn_Help = null!;
     public List<string> RevengeName = new();
     public List<string> revenge_names = new();

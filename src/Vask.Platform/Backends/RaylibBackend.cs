@@ -261,7 +261,7 @@ public sealed unsafe class RaylibBackend : IBackend
 
     private void DrawImage(UiImage img, Vector2 size, Matrix3x2 m)
     {
-        if (img.Color.A <= 0.001f) return;
+        if (img.Color.A <= 0.001f || (img.Sprite == null && img.HideWhenEmpty)) return;
         if (img.FillMethod != FillMethod.None && img.FillAmount <= 0f) return;
         var (pos, scale, rot) = Decompose(m);
         var tint = ToRaylib(img.Color);

@@ -26,5 +26,7 @@ public sealed class Image : Graphic
     /// <summary>Horizontal fills grow from the left (or the right when set); vertical from the bottom (or the top); radial clockwise from the top (or anticlockwise).</summary>
     public bool FillFromEnd { get; set; }
     public bool PreserveAspect { get; set; }
+    /// <summary>With no sprite, draw nothing (instead of a plain rectangle); it still catches taps.</summary>
+    public bool HideWhenEmpty { get; set; }
     internal override bool WantsUpdate => false;
 }
