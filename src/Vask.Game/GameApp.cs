@@ -50,7 +50,5 @@ public static class GameApp
         rt.Scenes.Register(BootScene.Name, BootScene.Build);
         rt.Scenes.Register(LaunchScene.Name, LaunchScene.Build);
         rt.Scenes.Register(MainMenuVaskScene.Name, MainMenuVaskScene.Build);
-        // Until the loading screen and home page are in, the main screen opens straight onto the wheel.
-        Wheel.MainMenuVask.SkipLoadingScreen = true;
     }
 }

@@ -8,7 +8,7 @@ public class BootSceneTests
     public void Tapping_the_button_clicks_bounces_the_badge_throws_coins_and_counts_up()
     {
         using var game = GameHarness.Boot(Scenes.BootScene.Name);
-        game.RunFrames(2);
+        game.RunFrames(30);
         Assert.Equal("0", game.Label("CoinCount"));
 
         game.Tap("PlayButton");
@@ -30,7 +30,7 @@ public class BootSceneTests
     public void The_card_behind_the_button_does_not_take_its_taps()
     {
         using var game = GameHarness.Boot(Scenes.BootScene.Name);
-        game.RunFrames(1);
+        game.RunFrames(30);
         var hit = game.HitAt(game.CanvasCentre(game.Get("PlayButton")));
         Assert.Equal("PlayButton", hit?.Name);
     }

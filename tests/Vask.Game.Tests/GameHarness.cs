@@ -34,13 +34,25 @@ public sealed class GameHarness : RuntimeHarness
         return new GameHarness(folder, scene ?? GameApp.FirstScene, clock, random, save, settings);
     }
 
-    /// <summary>Boots the launch scene and runs until the main screen has set itself up.</summary>
+    /// <summary>
+    /// Boots the launch scene and runs until the main scene has set itself up; with consent stored it
+    /// waits out the loading screen and presses play on the home page, as a player would.
+    /// </summary>
     public static GameHarness BootMain(ManualClock? clock = null, IRandomSource? random = null, Action<IKeyValueStore>? save = null)
     {
         var g = Boot(null, clock, random, save);
-        g.RunUntil(() => g.Runtime.Scenes.ActiveScene == Scenes.MainMenuVaskScene.Name, 10, "the main scene to load");
-        g.RunFrames(2);
+        g.EnterMainScreen();
         return g;
+    }
+
+    /// <summary>From launch (or relaunch): the main scene, the loading pass and the home page's play button.</summary>
+    public void EnterMainScreen()
+    {
+        RunUntil(() => Runtime.Scenes.ActiveScene == Scenes.MainMenuVaskScene.Name, 10, "the main scene to load");
+        RunFrames(2);
+        if (Save.GetInt("privacypolicy") != 1) return;
+        RunUntil(() => IsShown("Home_Page") || !IsShown("LoadingScreen"), 700, "the loading pass to end");
+        if (IsShown("Home_Page")) Tap("PlayButton");
     }
 
     public Vask.Game.State.GameData Data => Get("GameData").GetComponent<Vask.Game.State.GameData>()!;

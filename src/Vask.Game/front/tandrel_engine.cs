@@ -16,7 +16,26 @@ public sealed class tandrel_engine : Component
     public static void AdsTrue() => BannerShows++;
     public static void AdsFalse() => BannerHides++;
 
-    protected override void Awake() => GameObject.DontDestroyOnLoad(GameObject);
+    /// <summary>The maker's app id (a setting), also sent with the ad configuration requests.</summary>
+    public static string AppID = "";
 
-    protected override void Start() => Runtime.Scenes.LoadScene(MainScene);
+    protected override void Awake()
+    {
+        GameObject.DontDestroyOnLoad(GameObject);
+        Host.Host.Call("setBuildForGplay", "1");
+    }
+
+    protected override void Start()
+    {
+        AppID = Runtime.Service<Settings>()?["App:Id"] ?? "";
+        Host.Host.Call("set_AppId", AppID);
+        StartCoroutine(hide_splash());
+        Runtime.Scenes.LoadScene(MainScene);
+    }
+
+    private System.Collections.IEnumerator hide_splash()
+    {
+        yield return new Vask.Platform.Scheduling.WaitForSeconds(0.5f);
+        Host.Host.Call("hideSplashView");
+    }
 }

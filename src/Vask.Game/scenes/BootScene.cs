@@ -155,6 +155,9 @@ public sealed class BootController : Component
     public AudioSource Music = null!;
     public int Taps { get; private set; }
 
+    // The boot screen is shown without the launch, so it takes the host's splash away itself.
+    protected override void Start() => Vask.Game.Host.Host.Call("hideSplashView");
+
     // The music is made on a worker thread at start-up; it starts as soon as it is ready.
     protected override void Update()
     {

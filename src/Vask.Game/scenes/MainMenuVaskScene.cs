@@ -13,7 +13,7 @@ namespace Vask.Game.Scenes;
 /// The main scene "MainMenuVask": the wheel page in world space (layout units under a world root
 /// scaled 1/1000, so one world unit is 1000 layout units), the HUD and the prompts in screen space.
 /// </summary>
-public static class MainMenuVaskScene
+public static partial class MainMenuVaskScene
 {
     public const string Name = "MainMenuVask";
 
@@ -42,25 +42,27 @@ public static class MainMenuVaskScene
         void Keep(GameObject o) => named[o.Name] = o;
 
         // ---- the wheel page ----
-        Img("WheelBackground", panel, "boot_bg", 0, 0, 1080, 1920);
+        var page = Obj("Spinpage1", panel, 0, 0, 1080, 1920);
+        Keep(page);
+        Img("WheelBackground", page, "boot_bg", 0, 0, 1080, 1920);
         var wheelY = 290f;
-        m.Glow_spin = Img("Glow_spin", panel, "wheel_glow", 0, wheelY, 1040, 1040, shown: false).GameObject;
+        m.Glow_spin = Img("Glow_spin", page, "wheel_glow", 0, wheelY, 1040, 1040, shown: false).GameObject;
         Loop(m.Glow_spin, 1.2f, (o, t) =>
         {
             float s = 1f + 0.05f * MathF.Sin(t / 1.2f * MathF.PI * 2f);
             o.Transform.LocalScale = new Vector3(s, s, 1);
         });
-        m.SpinCircle3 = Img("SpinCircle3", panel, "wheel_ring3", 0, wheelY, 960, 960, shown: false).GameObject;
-        m.SpinCircle2 = Img("SpinCircle2", panel, "wheel_ring2", 0, wheelY, 920, 920, shown: false).GameObject;
-        m.SpinCircle1 = Img("SpinCircle1", panel, "wheel_ring1", 0, wheelY, 880, 880, shown: false).GameObject;
-        Img("WheelStand", panel, "wheel_stand", 0, -70, 560, 200);
-        m.Spin_page1_prompt = Img("Spin_page1_prompt", panel, "wheel", 0, wheelY, 800, 800).GameObject;
-        Img("WheelHub", panel, "wheel_hub", 0, wheelY, 220, 220);
-        Img("WheelPointer", panel, "wheel_pointer", 0, wheelY + 395, 130, 160);
+        m.SpinCircle3 = Img("SpinCircle3", page, "wheel_ring3", 0, wheelY, 960, 960, shown: false).GameObject;
+        m.SpinCircle2 = Img("SpinCircle2", page, "wheel_ring2", 0, wheelY, 920, 920, shown: false).GameObject;
+        m.SpinCircle1 = Img("SpinCircle1", page, "wheel_ring1", 0, wheelY, 880, 880, shown: false).GameObject;
+        Img("WheelStand", page, "wheel_stand", 0, -70, 560, 200);
+        m.Spin_page1_prompt = Img("Spin_page1_prompt", page, "wheel", 0, wheelY, 800, 800).GameObject;
+        Img("WheelHub", page, "wheel_hub", 0, wheelY, 220, 220);
+        Img("WheelPointer", page, "wheel_pointer", 0, wheelY + 395, 130, 160);
 
-        m.Spin_button = Btn("Spin_button", panel, "spin_button", 0, -772, 560, 210, m.Spinning).GameObject;
+        m.Spin_button = Btn("Spin_button", page, "spin_button", 0, -772, 560, 210, m.Spinning).GameObject;
 
-        var coinShower = Obj("SpinCoinParticle", panel, 0, wheelY, 10, 10, shown: false);
+        var coinShower = Obj("SpinCoinParticle", page, 0, wheelY, 10, 10, shown: false);
         var ps = coinShower.AddComponent<ParticleSystem>();
         ps.Sprite = "coin";
         ps.Burst = 45; ps.Rate = 30; ps.Duration = 0.8f;
@@ -73,7 +75,7 @@ public static class MainMenuVaskScene
         ps.EndSizeFactor = 0.85f;
         m.SpinCoinParticle = coinShower;
 
-        m.Steal_Message = Lbl("Steal_Message", panel, "", 0, -400, 900, 80, 48, shown: false).GameObject;
+        m.Steal_Message = Lbl("Steal_Message", page, "", 0, -400, 900, 80, 48, shown: false).GameObject;
 
         // ---- celebrations: above the wheel and the HUD, below the prompts ----
         var celebrations = new GameObject("Celebrations") { ScreenSpace = true, SortingOrder = 15 };
@@ -174,11 +176,15 @@ public static class MainMenuVaskScene
         BuildFreeSpinPrompt(m, prompts);
         BuildMenu(m, prompts);
         BuildWelcome(m, prompts);
+        BuildPets(m, page);
+        BuildDecorations(m, page);
+        BuildWinnings(m, prompts);
+        BuildHomePage(m);
+        BuildLoadingScreen(m);
+        BuildPrivacyPrompt(m);
         Keep(m.FreeSpin_prompt); Keep(m.FreeSpinClaimAnimation); Keep(m.MenuPrompt); Keep(m.WelcomePrompt);
 
         // ---- objects of screens still to come: present by name, empty and hidden ----
-        m.PrivacyPrompt = Placeholder(m, prompts, "PrivacyPrompt");
-        m.LoadingScreen = Placeholder(m, prompts, "LoadingScreen");
         m.SelfStealPrompt = Placeholder(m, prompts, "SelfStealPrompt");
         m.AttackIslandPrompt = Placeholder(m, prompts, "AttackIslandPrompt");
         m.buildBtn_close = Placeholder(m, panel, "buildBtn_close");

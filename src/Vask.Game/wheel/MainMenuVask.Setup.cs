@@ -24,9 +24,6 @@ public sealed partial class MainMenuVask
     /// <summary>Objects shown every time the main scene loads (the loading screen's showing starts a loading pass).</summary>
     public static readonly string[] ShownAtLoad = { "Down_cloud", "LoadingScreen", "character_storebtn", "Spin_button", "Spin_page1_prompt" };
 
-    /// <summary>Set when the main screen should skip the loading screen (development and tests of the wheel).</summary>
-    public static bool SkipLoadingScreen;
-
     /// <summary>Creation, when the main scene loads, before any frame.</summary>
     protected override void Awake()
     {
@@ -76,12 +73,7 @@ public sealed partial class MainMenuVask
             if (name == "CashKingParticle") o.GetComponent<ParticleSystem>()?.Stop();
             Hide(o);
         }
-        foreach (var name in ShownAtLoad)
-        {
-            if (name == "LoadingScreen" && SkipLoadingScreen) continue;
-            Show(Named(name));
-        }
-        if (SkipLoadingScreen) Show(ForeGroundData);
+        foreach (var name in ShownAtLoad) Show(Named(name));
         PetsButtonPicture.Sprite = null;
 
         ShowCounters();
@@ -100,6 +92,12 @@ public sealed partial class MainMenuVask
         if (Named("SFXOn_Off")?.GetComponent<Vask.Platform.Ui.Image>() is { } sfx)
             sfx.Sprite = Runtime.Store.GetInt("SFX") == 1 ? "SfxOn" : "SfxOff";
     }
+
+    /// <summary>The report of an attack on the player's island while away.</summary>
+    public void ReportSelfAttack() { }
+
+    /// <summary>The report of a theft from the player's island while away.</summary>
+    public void ReportSelfSteal() { }
 
     /// <summary>The working pet's countdown picks up where it was.</summary>
     private void RestorePetCountdown() { }

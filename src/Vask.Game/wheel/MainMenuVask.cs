@@ -90,6 +90,9 @@ public sealed partial class MainMenuVask : Component
 
     private GameObject? Named(string name) => Objects.TryGetValue(name, out var o) ? o : null;
 
+    /// <summary>A main-screen object by name, for the screens that show and hide the main screen's parts.</summary>
+    public GameObject? Obj(string name) => Named(name);
+
     private static string SpinText(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture) + " / 50";
     private static string Plain(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -32,7 +32,7 @@ public class FreeSpinTests
     public void A_later_day_grants_one_to_nine()
     {
         var random = new ScriptedRandom(5);
-        random.EnqueueInt(7);
+        random.EnqueueInt(4, 7); // the loading screen's tip, then the grant
         using var g = GameHarness.BootMain(new ManualClock(Day) { FollowGameTime = false }, random, GrantedOn(Day.AddDays(-3), 30, 2));
         Assert.Equal(7, g.Save.GetInt("FreeSpin"));
         Assert.Equal(Vask.Game.State.GameData.DayStamp(DateTime.SpecifyKind(Day.Date, DateTimeKind.Local)), g.Save.GetString("SpinTime"));

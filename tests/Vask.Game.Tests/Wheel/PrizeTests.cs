@@ -144,8 +144,7 @@ public class PrizeTests
         SpinToStop(g);
         g.RunSeconds(1.2);
         g.Relaunch(TimeSpan.FromMinutes(1));
-        g.RunUntil(() => g.Runtime.Scenes.ActiveScene == Vask.Game.Scenes.MainMenuVaskScene.Name, 10);
-        g.RunFrames(2);
+        g.EnterMainScreen();
         Assert.Equal("35000", g.Label("Total_coins"));
         Assert.Equal("29 / 50", g.Label("Total_spins"));
         Assert.Equal(6, g.Save.GetInt("spin"));

@@ -55,13 +55,12 @@ public class SpinTests
     public void An_unreadable_bag_away_from_a_cycle_start_draws_uniformly()
     {
         var random = new ScriptedRandom(3);
-        random.EnqueueInt(9);
+        random.EnqueueInt(4, 9); // the loading screen's tip, then the wheel
         using var g = GameHarness.BootMain(Clock(), random, save: s =>
         {
             Player(cycle: 10)(s);
             s.SetString("Test", Convert.ToBase64String(new byte[] { 2, 5, 0, 0, 0 }));
         });
-        // The daily free-spin grant draws first on a later day; the save here is of today, so the next integer is the wheel's.
         g.Tap("Spin_button");
         Assert.Equal(9, g.Main.zIndex);
     }

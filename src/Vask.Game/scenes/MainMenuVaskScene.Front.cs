@@ -1,0 +1,159 @@
+using System.Numerics;
+using Vask.Game.Front;
+using Vask.Game.Wheel;
+using Vask.Platform.Animation;
+using Vask.Platform.Core;
+using Vask.Platform.Ui;
+using static Vask.Game.Scenes.Build;
+
+namespace Vask.Game.Scenes;
+
+public static partial class MainMenuVaskScene
+{
+    private static readonly Color Ink = Color.Hex(0x1B2A4A);
+
+    /// <summary>An idle animation state: the frames cycled, with a gentle bob and squash.</summary>
+    private static AnimState Idle(string state, string[] frames, float length, float bob = 10f)
+    {
+        return new AnimState(state, length)
+        {
+            Loop = true,
+            Pose = (o, t) =>
+            {
+                float k = t / length;
+                int f = (int)(k * frames.Length * 2) % frames.Length;
+                if (o.GetComponent<Image>() is { } img) img.Sprite = frames[f];
+                float squash = 1f + 0.03f * MathF.Sin(k * MathF.PI * 4f);
+                o.Transform.LocalScale = new Vector3(2f - squash, squash, 1);
+            },
+        };
+    }
+
+    private static Animator PetAnimator(GameObject o, params (string state, string[] frames, float length)[] states)
+    {
+        var a = o.AddComponent<Animator>();
+        foreach (var (state, frames, length) in states) a.AddState(Idle(state, frames, length));
+        return a;
+    }
+
+    /// <summary>The three pets as they stand on the main screen while they work.</summary>
+    private static void BuildPets(MainMenuVask m, GameObject page)
+    {
+        var vezid = Img("Female_penguine", page, "pet_vezid_1", -400, -330, 210, 240, shown: false).GameObject;
+        PetAnimator(vezid, ("penguin_female_2", new[] { "pet_vezid_1", "pet_vezid_1", "pet_vezid_2", "pet_vezid_3" }, 3f));
+        var miney = Img("male_penguine", page, "pet_miney_1", -400, -330, 210, 240, shown: false).GameObject;
+        PetAnimator(miney, ("penguin_animation 1", new[] { "pet_miney_1", "pet_miney_1", "pet_miney_2", "pet_miney_3" }, 3f));
+        var boo = Img("cow", page, "pet_boo_1", -400, -330, 230, 230, shown: false).GameObject;
+        PetAnimator(boo, ("Cow_animation_4", new[] { "pet_boo_1", "pet_boo_1", "pet_boo_2", "pet_boo_3" }, 3f));
+        foreach (var o in new[] { vezid, miney, boo }) { o.GetComponent<Image>()!.RaycastTarget = false; m.Objects[o.Name] = o; }
+    }
+
+    /// <summary>The little plane that tows a banner across the sky, and the clouds along the bottom.</summary>
+    private static void BuildDecorations(MainMenuVask m, GameObject page)
+    {
+        var plane = Obj("Plane", page, 0, 560, 10, 10, shown: false);
+        var body = Lbl("PlaneBanner", plane, "Spin & win!", 0, 0, 320, 70, 44, Gold, 5);
+        body.GameObject.Transform.LocalPosition = new Vector3(0, 0, 0);
+        Loop(plane, 14f, (o, t) =>
+        {
+            float k = t / 14f;
+            o.Transform.LocalPosition = new Vector3(-800 + 1600 * k, 600 + 20 * MathF.Sin(k * MathF.PI * 6f), 0);
+        });
+        m.Objects["Plane"] = plane;
+
+        var clouds = Obj("Down_cloud", page, 0, -900, 1080, 200, shown: false);
+        m.Objects["Down_cloud"] = clouds;
+    }
+
+    /// <summary>The mini game's winnings, shown as the main screen opens.</summary>
+    private static void BuildWinnings(MainMenuVask m, GameObject prompts)
+    {
+        var candy = PrizeCelebration(prompts, "CandyWinAnimation", "prize_spins", "+1 Candy", "Mini game prize!");
+        candy.AddComponent<AutoHide>().Seconds = 2.5f;
+        var coins = PrizeCelebration(prompts, "CoinWinAnimation", "coin_pile", "+0", "Mini game coins!");
+        coins.AddComponent<AutoHide>().Seconds = 2.5f;
+        var label = coins.Transform.Find("Banner/Amount")!.GameObject;
+        label.Name = "CoinWinLabel";
+        m.Objects["CandyWinAnimation"] = candy;
+        m.Objects["CoinWinAnimation"] = coins;
+        m.Objects["CoinWinLabel"] = label;
+    }
+
+    /// <summary>The home page: the beach, the emblem, Vezid waving and the play button.</summary>
+    private static void BuildHomePage(MainMenuVask m)
+    {
+        var root = new GameObject("FrontScreens") { ScreenSpace = true, SortingOrder = 25 };
+        root.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
+        var home = Obj("Home_Page", root, 0, 0, 1080, 1920, shown: false);
+        Img("HomeBackground", home, "home_bg", 0, 0, 1080, 1920);
+        var logo = Img("HomeLogo", home, "boot_logo", 0, 520, 640, 606).GameObject;
+        Loop(logo, 3f, (o, t) => o.Transform.LocalPosition = new Vector3(0, 520 + 14 * MathF.Sin(t / 3f * MathF.PI * 2f), 0));
+        var penguin = Img("Home_PageFemalePenguine", root, "pet_vezid_1", 0, -180, 420, 480, shown: false).GameObject;
+        PetAnimator(penguin, ("penguin_female_4", new[] { "pet_vezid_1", "pet_vezid_3", "pet_vezid_3", "pet_vezid_2" }, 2.4f));
+        var play = Btn("PlayButton", home, "button_play", 0, -660, 600, 230, () => Loading(m)?.Play_btn());
+        Loop(play.GameObject, 1.6f, (o, t) =>
+        {
+            float s = 1f + 0.04f * MathF.Sin(t / 1.6f * MathF.PI * 2f);
+            o.Transform.LocalScale = new Vector3(s, s, 1);
+        });
+        m.Objects["Home_Page"] = home;
+        m.Objects["Home_PageFemalePenguine"] = penguin;
+    }
+
+    private static LoadingScreen? Loading(MainMenuVask m) => m.LoadingScreen.GetComponent<LoadingScreen>();
+
+    /// <summary>The loading screen: Boo chewing in the meadow, a tip, and the bar filling over five seconds.</summary>
+    private static void BuildLoadingScreen(MainMenuVask m)
+    {
+        var root = new GameObject("LoadingLayer") { ScreenSpace = true, SortingOrder = 30 };
+        root.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
+        var screen = Obj("LoadingScreen", root, 0, 0, 1080, 1920, shown: false);
+        Img("LoadingBackground", screen, "loading_bg", 0, 0, 1080, 1920);
+        var cow = Img("Cow", screen, "pet_boo_1", 0, -120, 460, 460).GameObject;
+        cow.GetComponent<Image>()!.RaycastTarget = false;
+        PetAnimator(cow, ("Cow_animation_2", new[] { "pet_boo_1", "pet_boo_3", "pet_boo_1", "pet_boo_3", "pet_boo_2" }, 2f));
+        Img("TipCard", screen, "tip_card", 0, 330, 860, 220);
+        var tip = Lbl("TipText", screen, "", 0, 345, 760, 150, 52, Ink, 0);
+        tip.Wrap = true;
+        Img("BarFrame", screen, "loading_bar_frame", 0, -560, 700, 70);
+        var bar = Img("BarFill", screen, "loading_bar_fill", 0, -560, 680, 50);
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0;
+        Lbl("LoadingWord", screen, "Loading...", 0, -650, 600, 80, 52, Color.White, 5);
+
+        var ls = screen.AddComponent<LoadingScreen>();
+        ls.text = tip;
+        ls.mainmenu = m;
+        ls.Cow_gameobject = cow;
+        ls.Bar = bar;
+        m.LoadingScreen = screen;
+        m.Objects["LoadingScreen"] = screen;
+    }
+
+    /// <summary>The first launch asks for consent before anything else.</summary>
+    private static void BuildPrivacyPrompt(MainMenuVask m)
+    {
+        var root = new GameObject("PrivacyLayer") { ScreenSpace = true, SortingOrder = 40 };
+        root.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
+        var prompt = Obj("PrivacyPrompt", root, 0, 0, 1080, 1920, shown: false);
+        Rect("Dim", prompt, new Color(0.02f, 0.05f, 0.15f, 0.7f), 0, 0, 1080, 1920);
+        var card = Img("Card", prompt, "privacy_card", 0, 20, 900, 1100).GameObject;
+        Lbl("Title", card, "Your privacy", 0, 470, 760, 110, 76, Color.White, 6);
+        var body = Lbl("Body", card,
+            "Vask Island keeps your progress (coins, spins, islands, pets and settings) in a save file on this computer. " +
+            "Nothing about you is sent anywhere by the game itself.\n\n" +
+            "The advertisements and the leaderboard on the desktop are stand-ins that stay on this machine. " +
+            "If an ad service address is set up in the settings, the game asks it which ads to show and tells it a random id of this save and your system's language.\n\n" +
+            "Tap Accept to start playing.",
+            0, 40, 780, 760, 40, Ink, 0);
+        body.Wrap = true;
+        var accept = Btn("PrivacyAcceptBtn", card, "button_green", 0, -430, 460, 150, () => Loading(m)?.AcceptedPrivacy(), shown: false);
+        Lbl("Text", accept.GameObject, "Accept", 0, 6, 400, 100, 68, Color.White, 6, Color.Hex(0x1B5E20));
+        var back = Btn("PrivacyBackBtn", card, "button_orange", -380, 470, 100, 100, () => prompt.SetActive(false), shown: false);
+        Lbl("Arrow", back.GameObject, "<", 0, 4, 80, 80, 60, Color.White, 5);
+        var close = Btn("PrivacyCloseBtn", card, "button_orange", 380, 470, 100, 100, () => prompt.SetActive(false), shown: false);
+        Lbl("X", close.GameObject, "X", 0, 4, 80, 80, 60, Color.White, 5);
+        m.PrivacyPrompt = prompt;
+        foreach (var o in new[] { prompt, accept.GameObject, back.GameObject, close.GameObject }) m.Objects[o.Name] = o;
+    }
+}
