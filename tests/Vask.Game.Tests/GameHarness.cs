@@ -31,8 +31,19 @@ public sealed class GameHarness : RuntimeHarness
     {
         var folder = Path.Combine(Path.GetTempPath(), "vask-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        return new GameHarness(folder, scene ?? GameApp.FirstScene, clock, random, save, settings);
+        var calls = new List<HostCall>();
+        Vask.Platform.Services.HostRegistry.CallObserver = (_, method, args) =>
+            calls.Add(new HostCall(method, args.ToArray(), Vask.Platform.Core.Runtime.HasCurrent ? Vask.Platform.Core.Runtime.Current.GameTime : 0));
+        var g = new GameHarness(folder, scene ?? GameApp.FirstScene, clock, random, save, settings);
+        g.HostCalls = calls;
+        return g;
     }
+
+    /// <summary>A call that reached the host activity, with the game time it was made at.</summary>
+    public sealed record HostCall(string Method, object?[] Args, double At);
+
+    /// <summary>Every call that reached the host activity since the harness started, across relaunches.</summary>
+    public List<HostCall> HostCalls { get; private set; } = new();
 
     /// <summary>
     /// Boots the launch scene and runs until the main scene has set itself up; with consent stored it
@@ -53,6 +64,8 @@ public sealed class GameHarness : RuntimeHarness
         if (Save.GetInt("privacypolicy") != 1) return;
         RunUntil(() => IsShown("Home_Page") || !IsShown("LoadingScreen"), 700, "the loading pass to end");
         if (IsShown("Home_Page")) Tap("PlayButton");
+        // Let prompts finish popping in, as a player's eye would.
+        RunSeconds(0.6);
     }
 
     public Vask.Game.State.GameData Data => Get("GameData").GetComponent<Vask.Game.State.GameData>()!;
@@ -71,6 +84,7 @@ public sealed class GameHarness : RuntimeHarness
 
     public override void Dispose()
     {
+        Vask.Platform.Services.HostRegistry.CallObserver = null;
         base.Dispose();
         try { Directory.Delete(SaveFolderPath, recursive: true); } catch (IOException) { }
     }
