@@ -52,13 +52,6 @@ public static partial class MainMenuVaskScene
     private static void BuildDecorations(MainMenuVask m, GameObject page)
     {
         var plane = Obj("Plane", page, 0, 560, 10, 10, shown: false);
-        var body = Lbl("PlaneBanner", plane, "Spin & win!", 0, 0, 320, 70, 44, Gold, 5);
-        body.GameObject.Transform.LocalPosition = new Vector3(0, 0, 0);
-        Loop(plane, 14f, (o, t) =>
-        {
-            float k = t / 14f;
-            o.Transform.LocalPosition = new Vector3(-800 + 1600 * k, 600 + 20 * MathF.Sin(k * MathF.PI * 6f), 0);
-        });
         m.Objects["Plane"] = plane;
 
         var clouds = Obj("Down_cloud", page, 0, -900, 1080, 200, shown: false);

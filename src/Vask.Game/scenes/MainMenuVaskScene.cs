@@ -122,9 +122,10 @@ public static partial class MainMenuVaskScene
             float k = (t / 1.4f) % 1f;
             o.Transform.LocalPosition = new Vector3(70, 150 - 420 * k, 0);
         });
-        m.TutorialBox = Img("TutorialBox", tutorialLayer, "panel", 171, 1206.7f, 760, 260, shown: false).GameObject;
+        // The box is drawn large in its own units: the lessons show it at a half or a quarter of that.
+        m.TutorialBox = Img("TutorialBox", tutorialLayer, "panel", 171, 1206.7f, 1400, 460, shown: false).GameObject;
         m.TutorialBox.GetComponent<Image>()!.RaycastTarget = false;
-        m.TutorialBoxLabel = Lbl("TutorialBoxLabel", m.TutorialBox, "", 0, 0, 680, 200, 58, Color.Hex(0x1B2A4A), 0);
+        m.TutorialBoxLabel = Lbl("TutorialBoxLabel", m.TutorialBox, "", 0, 0, 1260, 380, 130, Color.Hex(0x1B2A4A), 0);
         m.TutorialBoxLabel.Wrap = true;
         Keep(m.Tuto_BlackLayer); Keep(m.TutorialPrompt); Keep(m.TutorialBox);
 
@@ -230,7 +231,7 @@ public static partial class MainMenuVaskScene
         var bg = Img("Bg", p, "panel", 0, 60, 860, 640).GameObject;
         Lbl("Title", bg, "Daily Free Spins", 0, 230, 760, 110, 76, Gold, 7);
         Lbl("Congratulations", bg, "Congratulations!", 0, 120, 760, 80, 54, Color.Hex(0x2E7D32), 0);
-        Img("SpinsIcon", bg, "prize_spins", -250, -20, 200, 200);
+        Img("SpinsIcon", bg, "icon_energy", -250, -20, 170, 170);
         m.FreeSpinLable = Lbl("FreeSpinLable", bg, "", 80, -20, 480, 110, 70, Color.Hex(0x1B2A4A), 0);
         var claim = Btn("FreeSpinClaimBtn", bg, "button_green", 0, -200, 420, 150, m.FreeSpinClaimBtn);
         Lbl("Text", claim.GameObject, "Claim", 0, 6, 360, 100, 72, Color.White, 6, Color.Hex(0x1B5E20));
