@@ -21,6 +21,8 @@ public static class GameApp
         HudArt.Register(sprites);
         CelebrationArt.Register(sprites);
         TutorialArt.Register(sprites);
+        PetArt.Register(sprites);
+        FrontArt.Register(sprites);
     }
 
     /// <summary>Starts synthesising the longer clips on a worker thread.</summary>
