@@ -39,7 +39,7 @@ public class WindowTests
     /// <summary>The save's contents by file (the shared-memory index is the database's own scratch space).</summary>
     private static Dictionary<string, string> SaveFiles(string dir) =>
         Directory.EnumerateFiles(dir).Where(f => !f.EndsWith("-shm") && !f.EndsWith(".lock"))
-            .ToDictionary(Path.GetFileName, f =>
+            .ToDictionary(f => Path.GetFileName(f), f =>
             {
                 using var s = new FileStream(f, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
                 return Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(s));

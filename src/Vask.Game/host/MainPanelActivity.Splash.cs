@@ -16,10 +16,6 @@ public sealed partial class MainPanelActivity
         _splash = new GameObject("HostSplash", GameObject);
         _splash.Transform.Size = new System.Numerics.Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
         _splash.AddComponent<Image>().Sprite = "splash";
-        var logo = new GameObject("HostSplashLogo", _splash);
-        logo.Transform.LocalPosition = new System.Numerics.Vector3(0, 120, 0);
-        logo.Transform.Size = new System.Numerics.Vector2(640, 606);
-        logo.AddComponent<Image>().Sprite = "boot_logo";
     }
 
     /// <summary>Takes the splash away with a short fade; asking again does nothing.</summary>
@@ -27,11 +23,7 @@ public sealed partial class MainPanelActivity
     {
         if (_splash is not { IsShown: true } splash || Tweens.IsTweening(splash)) return;
         Tweens.Value(splash, 1f, 0f, 0.25f)
-            .SetOnUpdate(a =>
-            {
-                foreach (var img in new[] { splash.GetComponent<Image>(), splash.Children[0].GetComponent<Image>() })
-                    if (img != null) img.Color = Color.White.WithAlpha(a);
-            })
+            .SetOnUpdate(a => splash.GetComponent<Image>()!.Color = Color.White.WithAlpha(a))
             .SetOnComplete(() => splash.SetActive(false));
     }
 }

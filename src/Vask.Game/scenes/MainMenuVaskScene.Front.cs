@@ -138,7 +138,7 @@ public static partial class MainMenuVaskScene
             "The advertisements and the leaderboard on the desktop are stand-ins that stay on this machine. " +
             "If an ad service address is set up in the settings, the game asks it which ads to show and tells it a random id of this save and your system's language.\n\n" +
             "Tap Accept to start playing.",
-            0, 40, 780, 760, 40, Ink, 0);
+            0, -20, 780, 700, 40, Ink, 0);
         body.Wrap = true;
         var accept = Btn("PrivacyAcceptBtn", card, "button_green", 0, -430, 460, 150, () => Loading(m)?.AcceptedPrivacy(), shown: false);
         Lbl("Text", accept.GameObject, "Accept", 0, 6, 400, 100, 68, Color.White, 6, Color.Hex(0x1B5E20));

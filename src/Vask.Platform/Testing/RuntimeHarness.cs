@@ -35,6 +35,11 @@ public class RuntimeHarness : IDisposable
 
     private Action<Runtime>? _beforeFirstScene;
 
+    /// <param name="boot">What to install on each new runtime and which scene comes first.</param>
+    /// <param name="openStore">Opens the save; called at every launch.</param>
+    /// <param name="clock">The local clock, owned by the test.</param>
+    /// <param name="random">The random source, seeded or scripted.</param>
+    /// <param name="frameTime">The fixed length of a frame.</param>
     /// <param name="beforeFirstScene">Runs once, on the first launch, after the game is installed and before its first scene (a test prepares the save here).</param>
     public RuntimeHarness(HarnessBoot boot, Func<IKeyValueStore> openStore, ManualClock? clock = null, IRandomSource? random = null,
         float frameTime = 1f / 60f, Action<Runtime>? beforeFirstScene = null)
