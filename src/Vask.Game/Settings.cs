@@ -9,6 +9,9 @@ namespace Vask.Game;
 /// </summary>
 public sealed class Settings
 {
+    /// <summary>The maker's app id: the launch tells the host, and the ad configuration requests carry it.</summary>
+    public const string AppIdKey = "AppId";
+
     public IConfiguration Configuration { get; }
 
     private Settings(IConfiguration configuration) => Configuration = configuration;

@@ -1,3 +1,4 @@
+using Vask.Game.Ads;
 using Vask.Platform.Core;
 
 namespace Vask.Game.Front;
@@ -10,11 +11,22 @@ public sealed class tandrel_engine : Component
 {
     public const string MainScene = "MainMenuVask";
 
-    /// <summary>How often each switch was asked for since launch (the banner itself is drawn by the host).</summary>
+    /// <summary>How often each switch was asked for since launch.</summary>
     public static int BannerShows, BannerHides;
 
-    public static void AdsTrue() => BannerShows++;
-    public static void AdsFalse() => BannerHides++;
+    /// <summary>Shows the banner advertisement.</summary>
+    public static void AdsTrue()
+    {
+        BannerShows++;
+        AdEngine.instance?.UnHideAds();
+    }
+
+    /// <summary>Hides the banner advertisement.</summary>
+    public static void AdsFalse()
+    {
+        BannerHides++;
+        AdEngine.instance?.HideAds();
+    }
 
     /// <summary>The maker's app id (a setting), also sent with the ad configuration requests.</summary>
     public static string AppID = "";

@@ -1,3 +1,4 @@
+using Vask.Game.Ads;
 using Vask.Game.Front;
 using Vask.Game.Notifications;
 using Vask.Game.Sound;
@@ -21,6 +22,7 @@ public static class LaunchScene
 
         var engine = new GameObject("Engine");
         GameObject.DontDestroyOnLoad(engine);
+        engine.AddComponent<AdEngine>();
         engine.AddComponent<Notification>();
 
         var data = new GameObject("GameData");
