@@ -39,7 +39,7 @@ public sealed class tandrel_engine : Component
 
     protected override void Start()
     {
-        AppID = Runtime.Service<Settings>()?["App:Id"] ?? "";
+        AppID = Runtime.Service<Settings>()?[Settings.AppIdKey] ?? "";
         Host.Host.Call("set_AppId", AppID);
         StartCoroutine(hide_splash());
         Runtime.Scenes.LoadScene(MainScene);

@@ -16,12 +16,11 @@ internal sealed class AdRig : IDisposable
     /// <summary>Ad events in the order raised, by event name.</summary>
     public List<string> Events { get; } = new();
     /// <summary>Host calls in the order made: method and arguments.</summary>
-    public List<(string Method, object?[] Args)> HostCalls { get; } = new();
+    public IReadOnlyList<(string Method, object?[] Args)> HostCalls => Game.HostCalls.Select(c => (c.Method, c.Args)).ToList();
 
     private AdRig(AdServer? server, Dictionary<string, string?> settings)
     {
         Server = server;
-        HostRegistry.CallObserver = (_, method, args) => HostCalls.Add((method, args));
         Game = GameHarness.Boot(settings: settings);
         AdEngine.OnLoadingAd += () => Events.Add("OnLoadingAd");
         AdEngine.OnAdLoaded += () => Events.Add("OnAdLoaded");

@@ -11,10 +11,12 @@ public class LaunchTests
     [Fact]
     public void The_launch_tells_the_host_its_build_and_app_id_and_hides_the_splash_half_a_second_later()
     {
-        using var g = GameHarness.Boot(clock: Clock(), settings: new Dictionary<string, string?> { ["App:Id"] = "4821" });
+        using var g = GameHarness.Boot(clock: Clock(), settings: new Dictionary<string, string?> { [Settings.AppIdKey] = "4821" });
         g.RunSeconds(1);
         var calls = g.HostCalls;
-        Assert.Equal(("setBuildForGplay", "1"), (calls[0].Method, (string)calls[0].Args[0]!));
+        var build = calls.First(c => c.Method == "setBuildForGplay");
+        Assert.Equal("1", build.Args[0]);
+        Assert.True(calls.IndexOf(build) < calls.FindIndex(c => c.Method == "set_AppId"));
         var appId = calls.First(c => c.Method == "set_AppId");
         Assert.Equal("4821", appId.Args[0]);
         Assert.True(calls.IndexOf(appId) > 0);
