@@ -55,13 +55,14 @@ public class SpinTests
     public void An_unreadable_bag_away_from_a_cycle_start_draws_uniformly()
     {
         var random = new ScriptedRandom(3);
-        random.EnqueueInt(9);
         using var g = GameHarness.BootMain(Clock(), random, save: s =>
         {
             Player(cycle: 10)(s);
             s.SetString("Test", Convert.ToBase64String(new byte[] { 2, 5, 0, 0, 0 }));
         });
-        // The daily free-spin grant draws first on a later day; the save here is of today, so the next integer is the wheel's.
+        // Scripted once the launch is over (the raid notifications draw their windows at launch). The daily
+        // free-spin grant draws first on a later day; the save here is of today, so the next integer is the wheel's.
+        random.EnqueueInt(9);
         g.Tap("Spin_button");
         Assert.Equal(9, g.Main.zIndex);
     }
