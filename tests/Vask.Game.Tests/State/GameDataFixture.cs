@@ -1,5 +1,7 @@
+using Vask.Game.Host;
 using Vask.Game.Notifications;
 using Vask.Game.State;
+using Vask.Game.Tests.Notifications;
 using Vask.Platform.Core;
 using Vask.Platform.Storage;
 
@@ -7,7 +9,8 @@ namespace Vask.Game.Tests.State;
 
 /// <summary>
 /// A running app on a memory save with the two long-lived objects: "Engine" with the notification
-/// sender and "GameData" with the game state and the notification scheduler, past their first frame.
+/// sender and "GameData" with the game state and the notification scheduler, past their first frame,
+/// beside the desktop host activity. <see cref="Calls"/> holds the host calls made after that first frame.
 /// </summary>
 internal sealed class GameDataFixture : IDisposable
 {
@@ -15,16 +18,21 @@ internal sealed class GameDataFixture : IDisposable
     {
         saved?.Invoke(Store);
         Log.Sink = line => { if (line.StartsWith("vask warn", StringComparison.Ordinal)) Warnings.Add(line); };
-        Runtime = new Runtime(new RuntimeOptions { Store = Store });
+        Runtime = new Runtime(new RuntimeOptions { Store = Store, Clock = Clock });
+        Host = MainPanelActivity.Create();
         if (withNotifications) Notify = new GameObject("Engine").AddComponent<Notification>();
         var obj = new GameObject("GameData");
         Data = obj.AddComponent<GameData>();
         if (withNotifications) Timing = obj.AddComponent<NotificationTiming>();
         Runtime.Step(1 / 60f);
         if (Runtime.LastHandlerError is { } error) throw new InvalidOperationException("a handler failed", error);
+        Calls.Clear();
     }
 
     public MemoryStore Store { get; } = new();
+    public ManualClock Clock { get; } = new(new DateTime(2026, 6, 15, 10, 0, 0)) { FollowGameTime = false };
+    public MainPanelActivity Host { get; }
+    public HostCallLog Calls { get; } = new();
     public Runtime Runtime { get; }
     public GameData Data { get; }
     public Notification? Notify { get; }
@@ -51,6 +59,7 @@ internal sealed class GameDataFixture : IDisposable
 
     public void Dispose()
     {
+        Calls.Dispose();
         Runtime.Dispose();
         Log.Sink = null;
     }

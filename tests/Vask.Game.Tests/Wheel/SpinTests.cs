@@ -55,12 +55,13 @@ public class SpinTests
     public void An_unreadable_bag_away_from_a_cycle_start_draws_uniformly()
     {
         var random = new ScriptedRandom(3);
-        random.EnqueueInt(4, 9); // the loading screen's tip, then the wheel
         using var g = GameHarness.BootMain(Clock(), random, save: s =>
         {
             Player(cycle: 10)(s);
             s.SetString("Test", Convert.ToBase64String(new byte[] { 2, 5, 0, 0, 0 }));
         });
+        // Scripted once the main screen is open: the launch draws the raid windows and the loading tip.
+        random.EnqueueInt(9);
         g.Tap("Spin_button");
         Assert.Equal(9, g.Main.zIndex);
     }
