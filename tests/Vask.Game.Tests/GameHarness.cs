@@ -32,8 +32,13 @@ public sealed class GameHarness : RuntimeHarness
         var folder = Path.Combine(Path.GetTempPath(), "vask-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var calls = new List<HostCall>();
-        Vask.Platform.Services.HostRegistry.CallObserver = (_, method, args) =>
+        // A test may already listen to the host (its own log); both hear every call.
+        var earlier = Vask.Platform.Services.HostRegistry.CallObserver;
+        Vask.Platform.Services.HostRegistry.CallObserver = (cls, method, args) =>
+        {
+            earlier?.Invoke(cls, method, args);
             calls.Add(new HostCall(method, args.ToArray(), Vask.Platform.Core.Runtime.HasCurrent ? Vask.Platform.Core.Runtime.Current.GameTime : 0));
+        };
         var g = new GameHarness(folder, scene ?? GameApp.FirstScene, clock, random, save, settings);
         g.HostCalls = calls;
         return g;
@@ -84,7 +89,6 @@ public sealed class GameHarness : RuntimeHarness
 
     public override void Dispose()
     {
-        Vask.Platform.Services.HostRegistry.CallObserver = null;
         base.Dispose();
         try { Directory.Delete(SaveFolderPath, recursive: true); } catch (IOException) { }
     }

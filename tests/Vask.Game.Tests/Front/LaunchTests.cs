@@ -93,8 +93,7 @@ public class LaunchTests
     [InlineData(9, "Get 6 spins in every hour")]
     public void Each_draw_shows_its_tip(int draw, string tip)
     {
-        var random = new ScriptedRandom(1);
-        random.EnqueueInt(draw);
+        var random = new Vask.Game.Tests.Wheel.WheelFixture.RangeScript().Int(0, 10, draw); // the tip draws 0–9
         using var g = GameHarness.Boot(clock: Clock(), random: random, save: s => s.SetInt("privacypolicy", 1));
         g.RunSeconds(1);
         Assert.Equal(tip, g.Label("TipText"));

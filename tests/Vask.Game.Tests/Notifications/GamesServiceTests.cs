@@ -42,7 +42,7 @@ public class GamesServiceTests
     [Fact]
     public void The_leaderboard_card_shows_the_best_score_over_the_game_until_closed()
     {
-        using var g = GameHarness.BootMain();
+        using var g = GameHarness.BootMain(save: GameHarness.TutorialDone);
         Host.ShowLeaderboard("Best Score");
         g.RunFrames(1);
         Assert.True(g.IsShown(MainPanelActivity.LeaderboardName));

@@ -79,7 +79,8 @@ public class EnergyTests
             s.SetString("SpinHourly", Text(Day.AddHours(12)));
         });
         Assert.Equal(36, g.Save.GetInt("TotalSpin"));
-        Assert.Contains(g.Get("Engine").GetComponent<Notification>()!.SpinDelays, d => d == 14400); // old count 30
+        // The spin-full reminder is set for the delay of the old count, 30: four hours.
+        Assert.Contains(g.HostCalls, c => c.Method == "setupNotification" && (int)c.Args[3]! == 100 && (long)c.Args[2]! == 14400);
     }
 
     [Fact]

@@ -31,8 +31,7 @@ public class FreeSpinTests
     [Fact]
     public void A_later_day_grants_one_to_nine()
     {
-        var random = new ScriptedRandom(5);
-        random.EnqueueInt(4, 7); // the loading screen's tip, then the grant
+        var random = new WheelFixture.RangeScript().Int(1, 10, 7); // the grant draws 1–9
         using var g = GameHarness.BootMain(new ManualClock(Day) { FollowGameTime = false }, random, GrantedOn(Day.AddDays(-3), 30, 2));
         Assert.Equal(7, g.Save.GetInt("FreeSpin"));
         Assert.Equal(Vask.Game.State.GameData.DayStamp(DateTime.SpecifyKind(Day.Date, DateTimeKind.Local)), g.Save.GetString("SpinTime"));

@@ -36,6 +36,22 @@ internal static class WheelFixture
         s.SetString("SpinHourly", DateTime.Now.ToString("yyyy/MM/dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
     };
 
+    /// <summary>A random source that answers draws of one range from a script and leaves the rest to chance.</summary>
+    public sealed class RangeScript : Vask.Platform.Core.IRandomSource
+    {
+        private readonly Vask.Platform.Core.SeededRandom _rest = new(11);
+        private readonly Dictionary<(int, int), Queue<int>> _ints = new();
+        public RangeScript Int(int min, int maxExclusive, params int[] answers)
+        {
+            if (!_ints.TryGetValue((min, maxExclusive), out var q)) _ints[(min, maxExclusive)] = q = new Queue<int>();
+            foreach (var a in answers) q.Enqueue(a);
+            return this;
+        }
+        public int Range(int minInclusive, int maxExclusive) =>
+            _ints.TryGetValue((minInclusive, maxExclusive), out var q) && q.Count > 0 ? q.Dequeue() : _rest.Range(minInclusive, maxExclusive);
+        public float Range(float minInclusive, float maxInclusive) => _rest.Range(minInclusive, maxInclusive);
+    }
+
     /// <summary>Wheel turn (2 s + 3 s) plus a margin.</summary>
     public const double SpinSeconds = 5.2;
 }
