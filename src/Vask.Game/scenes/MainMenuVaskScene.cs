@@ -60,7 +60,8 @@ public static partial class MainMenuVaskScene
         Img("WheelHub", page, "wheel_hub", 0, wheelY, 220, 220);
         Img("WheelPointer", page, "wheel_pointer", 0, wheelY + 395, 130, 160);
 
-        m.Spin_button = Btn("Spin_button", page, "spin_button", 0, -772, 560, 210, m.Spinning).GameObject;
+        // Clear of the host banner at the bottom edge, and under the tutorial pointer.
+        m.Spin_button = Btn("Spin_button", page, "spin_button", 0, -715, 540, 200, m.Spinning).GameObject;
 
         var coinShower = Obj("SpinCoinParticle", page, 0, wheelY, 10, 10, shown: false);
         var ps = coinShower.AddComponent<ParticleSystem>();
