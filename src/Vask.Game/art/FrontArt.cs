@@ -311,36 +311,9 @@ public static class FrontArt
     }
 
     /// <summary>The bar's gold frame around a dark trough the fill sprite fits in, 10 px in on every side.</summary>
-    internal static void PaintBarFrame(SKCanvas c, int w, int h)
-    {
-        float u = h / 100f, outline = 4 * u;
-        var r = new SKRect(outline, outline, w - outline, h - outline - 4 * u);
-        using var path = PaintKit.RoundRectPath(r, r.Height / 2);
-        PaintKit.SoftShadow(c, path, 0, 4 * u, 4 * u, 110);
-        using (var gold = PaintKit.Fill(PaintKit.VerticalGradient(r.Top, r.Bottom, Palette.GoldLight, Palette.Gold, Palette.GoldDark, Palette.GoldDeep)))
-            PaintKit.Outlined(c, path, gold, outline);
-        var trough = new SKRect((w - BarFillWidth) / 2f, (h - BarFillHeight) / 2f - 2 * u, (w + BarFillWidth) / 2f, (h + BarFillHeight) / 2f - 2 * u);
-        using var tp = PaintKit.RoundRectPath(trough, trough.Height / 2);
-        using (var dark = PaintKit.Fill(PaintKit.VerticalGradient(trough.Top, trough.Bottom, new SKColor(0x3A, 0x1A, 0x3A), new SKColor(0x6A, 0x2C, 0x5A))))
-        using (var edge = PaintKit.Stroke(Palette.Outline, 3 * u))
-        {
-            c.DrawPath(tp, dark);
-            c.DrawPath(tp, edge);
-        }
-        c.Save();
-        c.ClipPath(tp, antialias: true);
-        using (var inner = PaintKit.Stroke(Palette.Shadow.WithAlpha(200), 10 * u))
-        {
-            inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5 * u);
-            c.Translate(0, 6 * u);
-            c.DrawRoundRect(trough, trough.Height / 2, trough.Height / 2, inner);
-        }
-        c.Restore();
-        PaintKit.Gloss(c, path, new SKRect(r.Left, r.Top, r.Right, r.Top + (trough.Top - r.Top)), 1f, 130);
-        PaintKit.Glint(c, r.Left + r.Height * 0.6f, r.Top + 5 * u, 7 * u, 220);
-    }
+    internal static void PaintBarFrame(SKCanvas c, int w, int h) =>
+        PaintKit.GoldBarFrame(c, w, h, BarFillWidth, BarFillHeight, new SKColor(0x3A, 0x1A, 0x3A), new SKColor(0x6A, 0x2C, 0x5A), glint: true);
 
-    /// <summary>The full bar: a pink candy stick with white diagonal stripes and a gloss; the game cuts it from the left.</summary>
     internal static void PaintBarFill(SKCanvas c, int w, int h)
     {
         float u = h / 100f;

@@ -112,36 +112,9 @@ public static class HudArt
         }
     }
 
-    internal static void PaintGaugeFrame(SKCanvas c, int w, int h)
-    {
-        float u = h / 100f, outline = 4 * u;
-        var r = new SKRect(outline, outline, w - outline, h - outline - 4 * u);
-        using var path = PaintKit.RoundRectPath(r, r.Height / 2);
-        PaintKit.SoftShadow(c, path, 0, 4 * u, 4 * u, 110);
-        using (var gold = PaintKit.Fill(PaintKit.VerticalGradient(r.Top, r.Bottom, Palette.GoldLight, Palette.Gold, Palette.GoldDark, Palette.GoldDeep)))
-            PaintKit.Outlined(c, path, gold, outline);
-        // The trough the fill sits in: the fill sprite is 20 px smaller each way.
-        var trough = new SKRect((w - 360) / 2f, (h - 50) / 2f - 2 * u, (w + 360) / 2f, (h + 50) / 2f - 2 * u);
-        using var tp = PaintKit.RoundRectPath(trough, trough.Height / 2);
-        using (var dark = PaintKit.Fill(PaintKit.VerticalGradient(trough.Top, trough.Bottom, new SKColor(0x06, 0x10, 0x30), new SKColor(0x1A, 0x2C, 0x60))))
-        using (var edge = PaintKit.Stroke(Palette.Outline, 3 * u))
-        {
-            c.DrawPath(tp, dark);
-            c.DrawPath(tp, edge);
-        }
-        c.Save();
-        c.ClipPath(tp, antialias: true);
-        using (var inner = PaintKit.Stroke(Palette.Shadow.WithAlpha(200), 10 * u))
-        {
-            inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5 * u);
-            c.Translate(0, 6 * u);
-            c.DrawRoundRect(trough, trough.Height / 2, trough.Height / 2, inner);
-        }
-        c.Restore();
-        PaintKit.Gloss(c, path, new SKRect(r.Left, r.Top, r.Right, r.Top + (trough.Top - r.Top)), 1f, 120);
-    }
+    internal static void PaintGaugeFrame(SKCanvas c, int w, int h) =>
+        PaintKit.GoldBarFrame(c, w, h, 360, 50, new SKColor(0x06, 0x10, 0x30), new SKColor(0x1A, 0x2C, 0x60), glint: false);
 
-    /// <summary>The gauge's full bar, green to yellow with a gloss and candy stripes; the game cuts it from the left.</summary>
     internal static void PaintGaugeFill(SKCanvas c, int w, int h)
     {
         float u = h / 100f;

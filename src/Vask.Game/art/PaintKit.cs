@@ -883,4 +883,37 @@ public static class PaintKit
         Frond(c, w + 5 * u, -4 * u, 145, 30 * u, 0.3f, Palette.PalmDark, outline);
         Frond(c, w + 5 * u, -4 * u, 172, 36 * u, 0.4f, Palette.Palm, outline);
     }
+
+    /// <summary>
+    /// A gold pill frame around a dark, sunken trough of troughW × troughH pixels, into which a bar's
+    /// fill sprite fits exactly (gauges, the loading bar).
+    /// </summary>
+    public static void GoldBarFrame(SKCanvas c, int w, int h, float troughW, float troughH, SKColor troughTop, SKColor troughBottom, bool glint)
+    {
+        float u = h / 100f, outline = 4 * u;
+        var r = new SKRect(outline, outline, w - outline, h - outline - 4 * u);
+        using var path = RoundRectPath(r, r.Height / 2);
+        SoftShadow(c, path, 0, 4 * u, 4 * u, 110);
+        using (var gold = Fill(VerticalGradient(r.Top, r.Bottom, Palette.GoldLight, Palette.Gold, Palette.GoldDark, Palette.GoldDeep)))
+            Outlined(c, path, gold, outline);
+        var trough = new SKRect((w - troughW) / 2f, (h - troughH) / 2f - 2 * u, (w + troughW) / 2f, (h + troughH) / 2f - 2 * u);
+        using var tp = RoundRectPath(trough, trough.Height / 2);
+        using (var dark = Fill(VerticalGradient(trough.Top, trough.Bottom, troughTop, troughBottom)))
+        using (var edge = Stroke(Palette.Outline, 3 * u))
+        {
+            c.DrawPath(tp, dark);
+            c.DrawPath(tp, edge);
+        }
+        c.Save();
+        c.ClipPath(tp, antialias: true);
+        using (var inner = Stroke(Palette.Shadow.WithAlpha(200), 10 * u))
+        {
+            inner.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5 * u);
+            c.Translate(0, 6 * u);
+            c.DrawRoundRect(trough, trough.Height / 2, trough.Height / 2, inner);
+        }
+        c.Restore();
+        Gloss(c, path, new SKRect(r.Left, r.Top, r.Right, r.Top + (trough.Top - r.Top)), 1f, glint ? (byte)130 : (byte)120);
+        if (glint) Glint(c, r.Left + r.Height * 0.6f, r.Top + 5 * u, 7 * u, 220);
+    }
 }
