@@ -24,6 +24,18 @@ public class EnergyTests
         Assert.Equal("30000", g.Label("Total_coins"));
     }
 
+    [Fact]
+    public void Relaunched_an_hour_later_the_energy_has_risen_by_six()
+    {
+        var clock = new ManualClock(Day.AddHours(9).AddMinutes(40)) { FollowGameTime = false };
+        using var g = GameHarness.BootMain(clock, save: s => s.SetInt("privacypolicy", 1));
+        Assert.Equal(20, g.Save.GetInt("TotalSpin"));
+        g.Relaunch(TimeSpan.FromHours(1));
+        g.EnterMainScreen();
+        Assert.Equal(26, g.Save.GetInt("TotalSpin"));
+        Assert.Equal("26 / 50", g.Label("Total_spins"));
+    }
+
     public static TheoryData<DateTime, DateTime, int, int, bool> Refills => new()
     {
         // last refill, now, energy before, energy after, stamp moves
