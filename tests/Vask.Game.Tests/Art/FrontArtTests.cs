@@ -41,25 +41,8 @@ public class FrontArtTests
 
     [Theory]
     [MemberData(nameof(Sprites))]
-    public void Each_sprite_paints_a_real_picture_at_its_size(string name, int width, int height)
-    {
-        var def = Registry.Value.Get(name);
-        Assert.NotNull(def);
-        Assert.Equal((width, height), (def.Width, def.Height));
-
-        var px = Registry.Value.Rasterize(name);
-        Assert.Equal(width * height * 4, px.Length);
-        int visible = 0;
-        var colours = new HashSet<int>();
-        for (int i = 0; i < px.Length; i += 4)
-        {
-            if (px[i + 3] <= 8) continue;
-            visible++;
-            colours.Add((px[i] >> 4) << 12 | (px[i + 1] >> 4) << 8 | (px[i + 2] >> 4) << 4 | px[i + 3] >> 4);
-        }
-        Assert.True(visible > width * height / 4, $"{name} is nearly empty ({visible} visible pixels)");
-        Assert.True(colours.Count > 24, $"{name} is close to one flat colour ({colours.Count} shades)");
-    }
+    public void Each_sprite_paints_a_real_picture_at_its_size(string name, int width, int height) =>
+        SpriteCheck.PaintsARealPicture(Registry.Value, name, width, height, 1.0 / 4, 24);
 
     [Fact]
     public void Every_registered_sprite_is_covered()

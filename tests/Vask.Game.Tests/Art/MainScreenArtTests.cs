@@ -48,28 +48,10 @@ public class MainScreenArtTests
 
     [Theory]
     [MemberData(nameof(Sprites))]
-    public void Each_sprite_paints_a_real_picture_at_its_size(string name, int width, int height)
-    {
-        var def = Registry.Value.Get(name);
-        Assert.NotNull(def);
-        Assert.Equal((width, height), (def.Width, def.Height));
-
-        var px = Registry.Value.Rasterize(name);
-        Assert.Equal(width * height * 4, px.Length);
-        int visible = 0;
-        var colours = new HashSet<int>();
-        for (int i = 0; i < px.Length; i += 4)
-        {
-            if (px[i + 3] <= 8) continue;
-            visible++;
-            // Quantised, so anti-aliasing noise alone does not count as variety; soft glows vary in alpha.
-            colours.Add((px[i] >> 4) << 12 | (px[i + 1] >> 4) << 8 | (px[i + 2] >> 4) << 4 | px[i + 3] >> 4);
-        }
+    public void Each_sprite_paints_a_real_picture_at_its_size(string name, int width, int height) =>
         // The rings are thin bands by design; everything else fills a good part of its sprite.
-        int least = name.StartsWith("wheel_ring", StringComparison.Ordinal) ? width * height / 50 : width * height / 8;
-        Assert.True(visible > least, $"{name} is nearly empty ({visible} visible pixels)");
-        Assert.True(colours.Count > 12, $"{name} is close to one flat colour ({colours.Count} shades)");
-    }
+        SpriteCheck.PaintsARealPicture(Registry.Value, name, width, height,
+            name.StartsWith("wheel_ring", StringComparison.Ordinal) ? 1.0 / 50 : 1.0 / 8, 12);
 
     [Fact]
     public void Every_registered_sprite_is_covered()
