@@ -13,7 +13,7 @@ public class WindowTests
         try
         {
             var shot = Path.Combine(dir, "boot.png");
-            var (code, _, err) = GameProcess.Run(new[] { "--screenshot", shot, "--frames", "20", "--data-dir", Path.Combine(dir, "save") });
+            var (code, _, err) = GameProcess.Run(new[] { "--scene", "Boot", "--screenshot", shot, "--frames", "20", "--data-dir", Path.Combine(dir, "save") });
             Assert.True(code == 0, err);
             using var bitmap = SKBitmap.Decode(shot);
             Assert.NotNull(bitmap);

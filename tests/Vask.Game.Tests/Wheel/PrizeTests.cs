@@ -96,6 +96,34 @@ public class PrizeTests
         Assert.False(g.Main.isspin);
     }
 
+    [Theory]
+    [InlineData(0, 0f, 0f)]
+    [InlineData(1, 0.2f, 0.2f)]
+    [InlineData(20, 0.2f, 0.2f)]
+    [InlineData(21, 0.4f, 0.4f)]
+    [InlineData(40, 0.4f, 0.4f)]
+    [InlineData(41, 0.6f, 0.6f)]
+    [InlineData(61, 0.8f, 0.8f)]
+    [InlineData(81, 0.9f, 0.9f)]
+    [InlineData(99, 0.9f, 0.9f)]
+    [InlineData(100, 0.9f, 1f)]
+    [InlineData(101, 1f, 1f)]
+    public void Gauge_levels_by_extra_spin_stock(int stock, float spinLevel, float prizeLevel)
+    {
+        Assert.Equal(spinLevel, MainMenuVask.GaugeLevel(stock));
+        Assert.Equal(prizeLevel, MainMenuVask.GaugeLevel(stock, hundredIsFull: true));
+    }
+
+    [Fact]
+    public void A_fourth_shield_with_full_energy_fills_the_gauge_at_one_hundred_extra_spins()
+    {
+        using var g = GameHarness.BootMain(Clock(), save: s => { Player(spins: 50, extra: 100, shields: 3, codes: new[] { 2 })(s); s.SetInt("shield_tuto", 1); });
+        SpinToStop(g); // spends one extra spin: 99 left
+        g.RunSeconds(2.7);
+        Assert.Equal(100, g.Save.GetInt("TotalExtraSpin"));
+        Assert.Equal(1f, g.Main.TargetAmount);
+    }
+
     [Fact]
     public void The_gauge_counts_one_hundred_as_full_after_a_prize_but_not_after_a_spin()
     {
@@ -140,7 +168,7 @@ public class PrizeTests
     [Fact]
     public void Coins_spins_shields_and_the_bag_position_survive_a_relaunch()
     {
-        using var g = GameHarness.BootMain(Clock(), save: Player(coins: 30000, spins: 30, codes: new[] { 0, 3, 6 }));
+        using var g = GameHarness.BootMain(Clock(), save: Player(coins: 30000, spins: 30, shields: 1, codes: new[] { 0, 3, 6 }));
         SpinToStop(g);
         g.RunSeconds(1.2);
         g.Relaunch(TimeSpan.FromMinutes(1));
@@ -149,5 +177,8 @@ public class PrizeTests
         Assert.Equal("29 / 50", g.Label("Total_spins"));
         Assert.Equal(6, g.Save.GetInt("spin"));
         Assert.Equal(new[] { 3, 6 }, ReadBag(g.Save.GetString("Test")));
+        Assert.Equal("1", g.Label("Shield_Text"));
+        Assert.Equal("shield_on", g.Main.sheld1.Sprite);
+        Assert.Equal("shield_off", g.Main.sheld2.Sprite);
     }
 }
