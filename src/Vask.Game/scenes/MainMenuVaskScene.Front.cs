@@ -136,9 +136,9 @@ public static partial class MainMenuVaskScene
             "Vask Island keeps your progress (coins, spins, islands, pets and settings) in a save file on this computer. " +
             "Nothing about you is sent anywhere by the game itself.\n\n" +
             "The advertisements and the leaderboard on the desktop are stand-ins that stay on this machine. " +
-            "If an ad service address is set up in the settings, the game asks it which ads to show and tells it a random id of this save and your system's language.\n\n" +
-            "Tap Accept to start playing.",
-            0, -20, 780, 700, 40, Ink, 0);
+            "Only if an ad service address is set up in the settings does the game ask it which ads to show; " +
+            "it then sends a random id of this save, the game's version, your system's name and language, and your computer's model.",
+            0, -30, 780, 660, 37, Ink, 0);
         body.Wrap = true;
         var accept = Btn("PrivacyAcceptBtn", card, "button_green", 0, -430, 460, 150, () => Loading(m)?.AcceptedPrivacy(), shown: false);
         Lbl("Text", accept.GameObject, "Accept", 0, 6, 400, 100, 68, Color.White, 6, Color.Hex(0x1B5E20));
