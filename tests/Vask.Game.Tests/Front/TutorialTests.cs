@@ -46,6 +46,22 @@ public class TutorialTests
         Assert.Equal("Spin_button", g.HitAt(tip)?.Name);
     }
 
+    [Theory]
+    [InlineData(1, "Spin_button")]          // second lesson: spin again
+    [InlineData(3, "character_storebtn")]   // fourth lesson: choose a pet
+    [InlineData(4, "Spin_button")]          // fifth lesson: spin and attack
+    public void Entering_the_main_screen_points_at_the_lesson_in_progress(int lessonsDone, string control)
+    {
+        using var g = GameHarness.BootMain(Clock(), save: s =>
+        {
+            s.SetInt("privacypolicy", 1);
+            for (int i = 0; i < lessonsDone; i++) s.SetInt("Tutorial_Step_" + i, 1);
+        });
+        Assert.True(g.IsShown("TutorialPrompt"));
+        Assert.True(g.IsShown("Hand"));
+        Assert.Equal(control, g.HitAt(g.CanvasCentre(g.Get("TutorialPrompt")))?.Name);
+    }
+
     [Fact]
     public void The_first_spin_wins_fifty_thousand_and_moves_the_pointer_to_the_next_lesson()
     {
