@@ -32,12 +32,14 @@ public static partial class MainMenuVaskScene
         cam.UnitScale = 1000f;
         cam.Background = Color.Hex(0x2D9CDB);
         camObj.AddComponent<Camera_position>();
+        var raidStandIn = camObj.AddComponent<RaidStandIn>();
 
         var world = new GameObject("World");
         world.Transform.LocalScale = new Vector3(0.001f, 0.001f, 1);
 
         var panel = Obj("MainPanel", world, 0, 0, 1080, 1920);
         var m = panel.AddComponent<MainMenuVask>();
+        raidStandIn.mainmenu = m;
         var named = m.Objects;
         void Keep(GameObject o) => named[o.Name] = o;
 
@@ -76,7 +78,7 @@ public static partial class MainMenuVaskScene
         ps.EndSizeFactor = 0.85f;
         m.SpinCoinParticle = coinShower;
 
-        m.Steal_Message = Lbl("Steal_Message", page, "", 0, -400, 900, 80, 48, shown: false).GameObject;
+        m.Steal_Message = Lbl("Steal_Message", page, "", 0, -400, 960, 80, 46, Gold, 5, shown: false).GameObject;
 
         // ---- celebrations: above the wheel and the HUD, below the prompts ----
         var celebrations = new GameObject("Celebrations") { ScreenSpace = true, SortingOrder = 15 };

@@ -151,6 +151,13 @@ public class PrizeTests
         Assert.True(Camera_position.isLerping);
         Assert.False(g.IsShown("attack_animation"));
         Assert.True(g.Main.isspin);
+
+        // With no raid screen to go to yet, the wheel is free again a moment later.
+        g.RunSeconds(RaidStandIn.Seconds + 0.1);
+        Assert.False(MainMenuVask.isAttack);
+        Assert.False(g.Main.isspin);
+        Assert.True(g.IsShown("Spin_button"));
+        Assert.True(g.IsShown("Steal_Message"));
     }
 
     [Fact]
