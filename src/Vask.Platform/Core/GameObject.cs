@@ -199,8 +199,6 @@ public sealed class GameObject
         if (_shown) SetShownRecursive(false);
     }
 
-    internal void MarkShownAfterBirth() => _shown = ComputeShown();
-
     public override string ToString() => Name;
 
     internal static class MessageCache

@@ -11,6 +11,5 @@ public static class Time
     /// <summary>Game seconds since launch.</summary>
     public static double TimeSinceStart => Runtime.Current.GameTime;
 
-    public static float FixedDelta => FixedDeltaTime;
     public static long FrameCount => Runtime.Current.FrameCount;
 }

@@ -28,7 +28,6 @@ public sealed class Tween
 
     internal Vector3 FromVector, ToVector;
     internal float FromValue, ToValue;
-    internal bool HasFromValue;
     internal float? Speed;
     internal bool Begun;
     internal float Elapsed;
@@ -170,7 +169,7 @@ public static class Tweens
 
     /// <summary>Runs a number from one value to another, calling <see cref="Tween.SetOnUpdate"/> on every frame.</summary>
     public static Tween Value(GameObject owner, float from, float to, float seconds) =>
-        Runtime.Current.TweenRunner.Add(new Tween(TweenKind.Value, owner, seconds) { FromValue = from, ToValue = to, HasFromValue = true });
+        Runtime.Current.TweenRunner.Add(new Tween(TweenKind.Value, owner, seconds) { FromValue = from, ToValue = to });
 
     /// <summary>Cancels every tween on the object.</summary>
     public static void Cancel(GameObject target) => Runtime.Current.TweenRunner.Cancel(target);
