@@ -47,11 +47,7 @@ public sealed class LoadingScreen : Component
     private static void Show(GameObject? o) => o?.SetActive(true);
     private static void Hide(GameObject? o) => o?.SetActive(false);
 
-    private static void Play(Func<SoundHandlingVask, Vask.Platform.Audio.AudioClip?> clip)
-    {
-        var s = SoundHandlingVask.instance;
-        if (s != null && clip(s) is { } c) s.PlaySound(c);
-    }
+    private static void Play(Func<SoundHandlingVask, Vask.Platform.Audio.AudioClip?> clip) => SoundHandlingVask.Play(clip);
 
     /// <summary>A loading pass begins each time the loading screen is shown.</summary>
     protected override void OnEnable()

@@ -110,6 +110,12 @@ public sealed class SoundHandlingVask : Component
     }
 
     /// <summary>Plays the clip once on the effects source when effects are on; effects may overlap.</summary>
+    /// <summary>Plays one of the player's clips, picked by field, when a player exists (screens call this).</summary>
+    public static void Play(Func<SoundHandlingVask, AudioClip?> clip)
+    {
+        if (instance is { } s) s.PlaySound(clip(s));
+    }
+
     public void PlaySound(AudioClip? clip)
     {
         if (sfx != 1 || clip == null || soundsource == null) return;

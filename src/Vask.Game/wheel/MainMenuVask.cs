@@ -77,13 +77,7 @@ public sealed partial class MainMenuVask : Component
     /// <summary>Objects by name for the long show and hide lists of the set-up; the builder fills it.</summary>
     public Dictionary<string, GameObject> Objects = new(StringComparer.Ordinal);
 
-    private static SoundHandlingVask? Sfx => SoundHandlingVask.instance;
-
-    private static void Play(Func<SoundHandlingVask, AudioClip?> clip)
-    {
-        var s = Sfx;
-        if (s != null && clip(s) is { } c) s.PlaySound(c);
-    }
+    private static void Play(Func<SoundHandlingVask, AudioClip?> clip) => SoundHandlingVask.Play(clip);
 
     private static void Show(GameObject? o) => o?.SetActive(true);
     private static void Hide(GameObject? o) => o?.SetActive(false);

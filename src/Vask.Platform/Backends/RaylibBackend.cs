@@ -33,6 +33,8 @@ public sealed unsafe class RaylibBackend : IBackend
     private Font _font;
     private bool _hasFont;
     private string? _pendingScreenshot;
+    private SceneWalk? _walk;
+    private Runtime? _walkRuntime;
     private float _scale;
     private Vector2 _origin;
     private long _drawCalls;
@@ -176,7 +178,8 @@ public sealed unsafe class RaylibBackend : IBackend
         Raylib.BeginScissorMode(sx, sy, sw, sh);
 
         int currentRoot = -1;
-        new SceneWalk(runtime).Walk((o, m, rootIndex) =>
+        if (_walk == null || _walkRuntime != runtime) { _walk = new SceneWalk(runtime); _walkRuntime = runtime; }
+        _walk.Walk((o, m, rootIndex) =>
         {
             if (rootIndex != currentRoot) { FlushParticles(); currentRoot = rootIndex; }
             DrawObject(o, m);
