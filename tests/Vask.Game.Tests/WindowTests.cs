@@ -70,16 +70,16 @@ public class WindowTests
         try
         {
             // Wait for the first game to hold its save (its window is up once it draws).
-            var deadline = DateTime.UtcNow.AddSeconds(30);
-            while (DateTime.UtcNow < deadline && !Directory.EnumerateFiles(dir).Any()) Thread.Sleep(50);
+            var waiting = System.Diagnostics.Stopwatch.StartNew();
+            while (waiting.Elapsed < TimeSpan.FromSeconds(30) && !Directory.EnumerateFiles(dir).Any()) Thread.Sleep(50);
             Thread.Sleep(500);
             var before = SaveFiles(dir);
 
-            var started = DateTime.UtcNow;
+            var started = System.Diagnostics.Stopwatch.StartNew();
             var (code, _, err) = GameProcess.Run(new[] { "--frames", "5", "--data-dir", dir }, timeoutMs: 20000);
             Assert.NotEqual(0, code);
             Assert.Contains("already running", err);
-            Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(10));
+            Assert.True(started.Elapsed < TimeSpan.FromSeconds(10));
             Assert.Equal(before, SaveFiles(dir));
             Assert.False(first.HasExited);
         }

@@ -101,8 +101,7 @@ public class RaidScheduleTests
     [InlineData(7, 28800)]
     public void Spending_a_spin_asks_for_the_spin_full_reminder_by_the_count_before_the_spin(int spins, long delay)
     {
-        var clock = new ManualClock(DateTime.Now) { FollowGameTime = false };
-        using var g = GameHarness.BootMain(clock, save: Wheel.WheelFixture.Player(spins: spins, codes: new[] { 6 }));
+        using var g = GameHarness.BootMain(StillClock(), save: Wheel.WheelFixture.Player(spins: spins, codes: new[] { 6 }));
         g.Tap("Spin_button");
 
         Assert.Equal(spins - 1, g.Save.GetInt("TotalSpin"));

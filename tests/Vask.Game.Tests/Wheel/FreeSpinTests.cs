@@ -38,6 +38,23 @@ public class FreeSpinTests
         Assert.StartsWith("-", g.Save.GetString("SpinTime"));
     }
 
+    /// <summary>Daily free spins come with the calendar day: half a minute before midnight nothing, a minute later a grant.</summary>
+    [Fact]
+    public void A_relaunch_across_midnight_grants_free_spins_and_one_before_it_does_not()
+    {
+        var lateEvening = Day.Date.AddHours(23).AddMinutes(59).AddSeconds(30);
+        var random = new RangeScript().Int(1, 10, 6);
+        using var g = GameHarness.BootMain(StillClock(lateEvening), random, GrantedOn(Day, 30, 0));
+        Assert.Equal(0, g.Save.GetInt("FreeSpin"));
+        g.Relaunch(TimeSpan.FromSeconds(20));
+        g.EnterMainScreen();
+        Assert.Equal(0, g.Save.GetInt("FreeSpin"));
+        g.Relaunch(TimeSpan.FromMinutes(1));
+        g.EnterMainScreen();
+        Assert.Equal(6, g.Save.GetInt("FreeSpin"));
+        Assert.Equal(Vask.Game.State.GameData.DayStamp(Day.Date.AddDays(1)), g.Save.GetString("SpinTime"));
+    }
+
     [Theory]
     [InlineData(47, 7, 50, 4)]
     [InlineData(47, 3, 50, 0)]

@@ -7,7 +7,7 @@ namespace Vask.Game.Tests.Wheel;
 
 public class PrizeTests
 {
-    private static ManualClock Clock() => new(DateTime.Now) { FollowGameTime = false };
+    private static ManualClock Clock() => StillClock();
 
     /// <summary>Taps spin and runs until the wheel has stopped on its segment.</summary>
     private static void SpinToStop(GameHarness g)
@@ -172,16 +172,21 @@ public class PrizeTests
         Assert.True(g.Main.isspin);
     }
 
-    [Fact]
-    public void Coins_spins_shields_and_the_bag_position_survive_a_relaunch()
+    /// <summary>Relaunched a minute later: within the hour nothing refills; across an hour six spins come back; across midnight the energy is full.</summary>
+    [Theory]
+    [InlineData(10, 0, 0, "29 / 50")]
+    [InlineData(10, 59, 30, "35 / 50")]
+    [InlineData(23, 59, 30, "50 / 50")]
+    public void Coins_spins_shields_and_the_bag_position_survive_a_relaunch(int hour, int minute, int second, string spinsAfter)
     {
-        using var g = GameHarness.BootMain(Clock(), save: Player(coins: 30000, spins: 30, shields: 1, codes: new[] { 0, 3, 6 }));
+        var at = Morning.Date.Add(new TimeSpan(hour, minute, second));
+        using var g = GameHarness.BootMain(StillClock(at), save: Player(coins: 30000, spins: 30, shields: 1, refilled: at, codes: new[] { 0, 3, 6 }));
         SpinToStop(g);
         g.RunSeconds(1.2);
         g.Relaunch(TimeSpan.FromMinutes(1));
         g.EnterMainScreen();
         Assert.Equal("35000", g.Label("Total_coins"));
-        Assert.Equal("29 / 50", g.Label("Total_spins"));
+        Assert.Equal(spinsAfter, g.Label("Total_spins"));
         Assert.Equal(6, g.Save.GetInt("spin"));
         Assert.Equal(new[] { 3, 6 }, ReadBag(g.Save.GetString("Test")));
         Assert.Equal("1", g.Label("Shield_Text"));

@@ -8,7 +8,7 @@ public class SpinTests
 {
     private static readonly float[] SegmentAngles = { 0, 37, 74, 109, 146, 178, 218, 254, 290, 325 };
 
-    private static ManualClock Clock() => new(DateTime.Now) { FollowGameTime = false };
+    private static ManualClock Clock() => StillClock();
 
     [Fact]
     public void The_first_spin_of_a_cycle_makes_a_full_bag_draws_one_and_stores_the_rest()
@@ -22,6 +22,23 @@ public class SpinTests
         var expected = new Dictionary<int, int> { [0] = 8, [1] = 4, [2] = 2, [3] = 6, [4] = 5, [5] = 3, [6] = 10, [7] = 5, [8] = 4, [9] = 2 };
         Assert.Equal(expected.OrderBy(k => k.Key), all.OrderBy(k => k.Key));
         Assert.Equal(29, g.Save.GetInt("TotalSpin"));
+    }
+
+    /// <summary>A spin spends one energy; if the clock passes an hour during play, that hour's refill comes on top.</summary>
+    [Theory]
+    [InlineData(10, 0, 0, 29)]
+    [InlineData(10, 59, 30, 35)]
+    [InlineData(23, 59, 30, 50)]
+    public void A_spin_spends_one_energy_and_a_clock_hour_passed_in_play_refills_it(int hour, int minute, int second, int energyAfter)
+    {
+        var at = Morning.Date.Add(new TimeSpan(hour, minute, second));
+        var clock = StillClock(at);
+        using var g = GameHarness.BootMain(clock, save: Player(spins: 30, refilled: at, codes: new[] { 6 }));
+        g.Tap("Spin_button");
+        Assert.Equal(29, g.Save.GetInt("TotalSpin"));
+        clock.Advance(TimeSpan.FromMinutes(1));
+        g.RunFrames(2);
+        Assert.Equal(energyAfter, g.Save.GetInt("TotalSpin"));
     }
 
     [Theory]
@@ -135,7 +152,7 @@ public class SpinTests
         {
             s.SetInt("privacypolicy", 1);
             s.SetInt("TotalSpin", 20);
-            s.SetString("SpinHourly", DateTime.Now.ToString("yyyy/MM/dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
+            s.SetString("SpinHourly", Stamp(Morning));
         });
         var ends = new List<int>();
         void SpinAndWatch()

@@ -5,6 +5,15 @@ namespace Vask.Game.Tests.Wheel;
 /// <summary>Save contents for wheel tests: a finished tutorial and a bag whose next codes are known.</summary>
 internal static class WheelFixture
 {
+    /// <summary>The local time wheel tests play at unless they choose another: mid-morning, far from an hour's edge.</summary>
+    public static readonly DateTime Morning = new(2026, 6, 15, 10, 0, 0, DateTimeKind.Local);
+
+    /// <summary>A clock standing still at <paramref name="at"/> (by default <see cref="Morning"/>).</summary>
+    public static Vask.Platform.Core.ManualClock StillClock(DateTime? at = null) => new(at ?? Morning) { FollowGameTime = false };
+
+    /// <summary>A stored date-time, as the save writes it.</summary>
+    public static string Stamp(DateTime t) => t.ToString("yyyy/MM/dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>The stored form of an integer list: Base64 of a type byte 1 and each element little-endian.</summary>
     public static string Bag(params int[] codes)
     {
@@ -22,8 +31,12 @@ internal static class WheelFixture
         return r;
     }
 
-    /// <summary>A player after the tutorial with spins and coins, mid-cycle, whose next spins draw <paramref name="codes"/>.</summary>
-    public static Action<IKeyValueStore> Player(int spins = 30, int coins = 30000, int extra = 0, int shields = 0, int cycle = 5, params int[] codes) => s =>
+    /// <summary>
+    /// A player after the tutorial with spins and coins, mid-cycle, whose next spins draw <paramref name="codes"/>,
+    /// whose energy was last refilled at <paramref name="refilled"/> (by default <see cref="Morning"/>).
+    /// </summary>
+    public static Action<IKeyValueStore> Player(int spins = 30, int coins = 30000, int extra = 0, int shields = 0, int cycle = 5,
+        DateTime? refilled = null, params int[] codes) => s =>
     {
         GameHarness.TutorialDone(s);
         s.SetInt("TotalSpin", spins);
@@ -33,7 +46,7 @@ internal static class WheelFixture
         s.SetInt("TotalShield", shields);
         s.SetInt("spin", cycle);
         if (codes.Length > 0) s.SetString("Test", Bag(codes));
-        s.SetString("SpinHourly", DateTime.Now.ToString("yyyy/MM/dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture));
+        s.SetString("SpinHourly", Stamp(refilled ?? Morning));
     };
 
     /// <summary>A random source that answers draws of one range from a script and leaves the rest to chance.</summary>
