@@ -43,7 +43,7 @@ public sealed class LoadingScreen : Component
         _ => "Get 6 spins in every hour",
     };
 
-    private GameObject? Obj(string name) => mainmenu.Obj(name);
+    private GameObject Obj(string name) => mainmenu.Obj(name);
     private static void Show(GameObject? o) => o?.SetActive(true);
     private static void Hide(GameObject? o) => o?.SetActive(false);
 

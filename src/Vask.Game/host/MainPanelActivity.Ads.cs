@@ -1,3 +1,4 @@
+using Vask.Game.Art;
 using System.Numerics;
 using Vask.Game.Scenes;
 using Vask.Platform.Core;
@@ -36,10 +37,10 @@ public sealed partial class MainPanelActivity
     {
         var root = GameObject;
 
-        _hostBanner = Build.Img("HostBanner", root, "panel_dark", 0, BannerY(false), HostBannerWidth, HostBannerHeight, shown: false).GameObject;
+        _hostBanner = Build.Img("HostBanner", root, CelebrationArt.PanelDark, 0, BannerY(false), HostBannerWidth, HostBannerHeight, shown: false).GameObject;
         Build.Lbl("HostBannerTag", _hostBanner, "Advertisement", -370, 38, 300, 44, 30, Build.Gold, outline: 3);
         Build.Lbl("HostBannerText", _hostBanner, "Build your dream island!", -60, -14, 640, 70, 48);
-        var play = Build.Img("HostBannerPlay", _hostBanner, "button_orange", 395, 0, 230, 104);
+        var play = Build.Img("HostBannerPlay", _hostBanner, BootArt.ButtonOrange, 395, 0, 230, 104);
         Build.Lbl("HostBannerPlayText", play.GameObject, "PLAY", 0, 0, 190, 70, 50);
 
         _hostInterstitial = Build.Obj("HostInterstitial", root, 0, 0, Runtime.CanvasWidth, Runtime.CanvasHeight, shown: false);

@@ -15,7 +15,7 @@ public sealed partial class MainPanelActivity
     {
         _splash = new GameObject("HostSplash", GameObject);
         _splash.Transform.Size = new System.Numerics.Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
-        _splash.AddComponent<Image>().Sprite = "splash";
+        _splash.AddComponent<Image>().Sprite = Vask.Game.Art.FrontArt.Splash;
     }
 
     /// <summary>Takes the splash away with a short fade; asking again does nothing.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vask.Game.Art;
 using Vask.Platform.Animation;
 using Vask.Platform.Audio;
 using Vask.Platform.Core;
@@ -26,12 +27,12 @@ public static class BootScene
 
         var bg = new GameObject("Background", canvas);
         bg.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
-        bg.AddComponent<Image>().Sprite = "boot_bg";
+        bg.AddComponent<Image>().Sprite = BootArt.Background;
 
         var logo = new GameObject("Logo", canvas);
         logo.Transform.LocalPosition = new Vector3(0, 330, 0);
         logo.Transform.Size = new Vector2(640, 640);
-        logo.AddComponent<Image>().Sprite = "boot_logo";
+        logo.AddComponent<Image>().Sprite = BootArt.Logo;
         var bob = logo.AddComponent<Animator>();
         bob.AddState(new AnimState("Idle", 3f)
         {
@@ -68,7 +69,7 @@ public static class BootScene
         var card = new GameObject("Card", canvas);
         card.Transform.LocalPosition = new Vector3(0, -520, 0);
         card.Transform.Size = new Vector2(760, 420);
-        card.AddComponent<Image>().Sprite = "panel";
+        card.AddComponent<Image>().Sprite = BootArt.Panel;
 
         var coins = new GameObject("CoinCount", card);
         coins.Transform.LocalPosition = new Vector3(40, 110, 0);
@@ -83,12 +84,12 @@ public static class BootScene
         var coinIcon = new GameObject("CoinIcon", card);
         coinIcon.Transform.LocalPosition = new Vector3(-250, 110, 0);
         coinIcon.Transform.Size = new Vector2(110, 110);
-        coinIcon.AddComponent<Image>().Sprite = "coin";
+        coinIcon.AddComponent<Image>().Sprite = BootArt.Coin;
 
         var button = new GameObject("PlayButton", card);
         button.Transform.LocalPosition = new Vector3(0, -70, 0);
         button.Transform.Size = new Vector2(520, 186);
-        button.AddComponent<Image>().Sprite = "button_green";
+        button.AddComponent<Image>().Sprite = BootArt.ButtonGreen;
         var btn = button.AddComponent<Button>();
         var buttonText = new GameObject("Text", button);
         buttonText.Transform.LocalPosition = new Vector3(0, 8, 0);
@@ -103,7 +104,7 @@ public static class BootScene
         var burst = new GameObject("CoinBurst", canvas);
         burst.Transform.LocalPosition = new Vector3(0, 330, 0);
         var ps = burst.AddComponent<ParticleSystem>();
-        ps.Sprite = "coin";
+        ps.Sprite = BootArt.Coin;
         ps.Burst = 40;
         ps.SizeMin = 50; ps.SizeMax = 90;
         ps.SpeedMin = 500; ps.SpeedMax = 1300;
@@ -116,7 +117,7 @@ public static class BootScene
         var sparkles = new GameObject("Sparkles", canvas);
         sparkles.Transform.LocalPosition = new Vector3(0, 330, 0);
         var sp = sparkles.AddComponent<ParticleSystem>();
-        sp.Sprite = "sparkle";
+        sp.Sprite = BootArt.Sparkle;
         sp.Additive = true;
         sp.Burst = 0;
         sp.Rate = 14;

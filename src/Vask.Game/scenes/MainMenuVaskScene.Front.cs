@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vask.Game.Art;
 using Vask.Game.Front;
 using Vask.Game.Wheel;
 using Vask.Platform.Animation;
@@ -39,12 +40,12 @@ public static partial class MainMenuVaskScene
     /// <summary>The three pets as they stand on the main screen while they work.</summary>
     private static void BuildPets(MainMenuVask m, GameObject page)
     {
-        var vezid = Img("Female_penguine", page, "pet_vezid_1", -400, -330, 210, 240, shown: false).GameObject;
-        PetAnimator(vezid, ("penguin_female_2", new[] { "pet_vezid_1", "pet_vezid_1", "pet_vezid_2", "pet_vezid_3" }, 3f));
-        var miney = Img("male_penguine", page, "pet_miney_1", -400, -330, 210, 240, shown: false).GameObject;
-        PetAnimator(miney, ("penguin_animation 1", new[] { "pet_miney_1", "pet_miney_1", "pet_miney_2", "pet_miney_3" }, 3f));
-        var boo = Img("cow", page, "pet_boo_1", -400, -330, 230, 230, shown: false).GameObject;
-        PetAnimator(boo, ("Cow_animation_4", new[] { "pet_boo_1", "pet_boo_1", "pet_boo_2", "pet_boo_3" }, 3f));
+        var vezid = Img("Female_penguine", page, PetArt.Vezid1, -400, -330, 210, 240, shown: false).GameObject;
+        PetAnimator(vezid, ("penguin_female_2", new[] { PetArt.Vezid1, PetArt.Vezid1, PetArt.Vezid2, PetArt.Vezid3 }, 3f));
+        var miney = Img("male_penguine", page, PetArt.Miney1, -400, -330, 210, 240, shown: false).GameObject;
+        PetAnimator(miney, ("penguin_animation 1", new[] { PetArt.Miney1, PetArt.Miney1, PetArt.Miney2, PetArt.Miney3 }, 3f));
+        var boo = Img("cow", page, PetArt.Boo1, -400, -330, 230, 230, shown: false).GameObject;
+        PetAnimator(boo, ("Cow_animation_4", new[] { PetArt.Boo1, PetArt.Boo1, PetArt.Boo2, PetArt.Boo3 }, 3f));
         foreach (var o in new[] { vezid, miney, boo }) { o.GetComponent<Image>()!.RaycastTarget = false; m.Objects[o.Name] = o; }
     }
 
@@ -61,9 +62,9 @@ public static partial class MainMenuVaskScene
     /// <summary>The mini game's winnings, shown as the main screen opens.</summary>
     private static void BuildWinnings(MainMenuVask m, GameObject prompts)
     {
-        var candy = PrizeCelebration(prompts, "CandyWinAnimation", "prize_spins", "+1 Candy", "Mini game prize!");
+        var candy = PrizeCelebration(prompts, "CandyWinAnimation", CelebrationArt.PrizeSpins, "+1 Candy", "Mini game prize!");
         candy.AddComponent<AutoHide>().Seconds = 2.5f;
-        var coins = PrizeCelebration(prompts, "CoinWinAnimation", "coin_pile", "+0", "Mini game coins!");
+        var coins = PrizeCelebration(prompts, "CoinWinAnimation", CelebrationArt.CoinPile, "+0", "Mini game coins!");
         coins.AddComponent<AutoHide>().Seconds = 2.5f;
         var label = coins.Transform.Find("Banner/Amount")!.GameObject;
         label.Name = "CoinWinLabel";
@@ -78,12 +79,12 @@ public static partial class MainMenuVaskScene
         var root = new GameObject("FrontScreens") { ScreenSpace = true, SortingOrder = 25 };
         root.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
         var home = Obj("Home_Page", root, 0, 0, 1080, 1920, shown: false);
-        Img("HomeBackground", home, "home_bg", 0, 0, 1080, 1920);
-        var logo = Img("HomeLogo", home, "boot_logo", 0, 520, 640, 606).GameObject;
+        Img("HomeBackground", home, FrontArt.HomeBackground, 0, 0, 1080, 1920);
+        var logo = Img("HomeLogo", home, BootArt.Logo, 0, 520, 640, 606).GameObject;
         Loop(logo, 3f, (o, t) => o.Transform.LocalPosition = new Vector3(0, 520 + 14 * MathF.Sin(t / 3f * MathF.PI * 2f), 0));
-        var penguin = Img("Home_PageFemalePenguine", root, "pet_vezid_1", 0, -180, 420, 480, shown: false).GameObject;
-        PetAnimator(penguin, ("penguin_female_4", new[] { "pet_vezid_1", "pet_vezid_3", "pet_vezid_3", "pet_vezid_2" }, 2.4f));
-        var play = Btn("PlayButton", home, "button_play", 0, -660, 600, 230, () => Loading(m)?.Play_btn());
+        var penguin = Img("Home_PageFemalePenguine", root, PetArt.Vezid1, 0, -180, 420, 480, shown: false).GameObject;
+        PetAnimator(penguin, ("penguin_female_4", new[] { PetArt.Vezid1, PetArt.Vezid3, PetArt.Vezid3, PetArt.Vezid2 }, 2.4f));
+        var play = Btn("PlayButton", home, FrontArt.PlayButton, 0, -660, 600, 230, () => Loading(m)?.Play_btn());
         Loop(play.GameObject, 1.6f, (o, t) =>
         {
             float s = 1f + 0.04f * MathF.Sin(t / 1.6f * MathF.PI * 2f);
@@ -101,15 +102,15 @@ public static partial class MainMenuVaskScene
         var root = new GameObject("LoadingLayer") { ScreenSpace = true, SortingOrder = 30 };
         root.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
         var screen = Obj("LoadingScreen", root, 0, 0, 1080, 1920, shown: false);
-        Img("LoadingBackground", screen, "loading_bg", 0, 0, 1080, 1920);
-        var cow = Img("Cow", screen, "pet_boo_1", 0, -120, 460, 460).GameObject;
+        Img("LoadingBackground", screen, FrontArt.LoadingBackground, 0, 0, 1080, 1920);
+        var cow = Img("Cow", screen, PetArt.Boo1, 0, -120, 460, 460).GameObject;
         cow.GetComponent<Image>()!.RaycastTarget = false;
-        PetAnimator(cow, ("Cow_animation_2", new[] { "pet_boo_1", "pet_boo_3", "pet_boo_1", "pet_boo_3", "pet_boo_2" }, 2f));
-        Img("TipCard", screen, "tip_card", 0, 330, 860, 220);
+        PetAnimator(cow, ("Cow_animation_2", new[] { PetArt.Boo1, PetArt.Boo3, PetArt.Boo1, PetArt.Boo3, PetArt.Boo2 }, 2f));
+        Img("TipCard", screen, FrontArt.TipCard, 0, 330, 860, 220);
         var tip = Lbl("TipText", screen, "", 0, 345, 760, 150, 52, Ink, 0);
         tip.Wrap = true;
-        Img("BarFrame", screen, "loading_bar_frame", 0, -560, 700, 70);
-        var bar = Img("BarFill", screen, "loading_bar_fill", 0, -560, 680, 50);
+        Img("BarFrame", screen, FrontArt.LoadingBarFrame, 0, -560, 700, 70);
+        var bar = Img("BarFill", screen, FrontArt.LoadingBarFill, 0, -560, 680, 50);
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0;
         Lbl("LoadingWord", screen, "Loading...", 0, -650, 600, 80, 52, Color.White, 5);
@@ -130,7 +131,7 @@ public static partial class MainMenuVaskScene
         root.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
         var prompt = Obj("PrivacyPrompt", root, 0, 0, 1080, 1920, shown: false);
         Rect("Dim", prompt, new Color(0.02f, 0.05f, 0.15f, 0.7f), 0, 0, 1080, 1920);
-        var card = Img("Card", prompt, "privacy_card", 0, 20, 900, 1100).GameObject;
+        var card = Img("Card", prompt, FrontArt.PrivacyCard, 0, 20, 900, 1100).GameObject;
         Lbl("Title", card, "Your privacy", 0, 470, 760, 110, 76, Color.White, 6);
         var body = Lbl("Body", card,
             "Vask Island keeps your progress (coins, spins, islands, pets and settings) in a save file on this computer. " +
@@ -140,11 +141,11 @@ public static partial class MainMenuVaskScene
             "it then sends a random id of this save, the game's version, your system's name and language, and your computer's model.",
             0, -30, 780, 660, 37, Ink, 0);
         body.Wrap = true;
-        var accept = Btn("PrivacyAcceptBtn", card, "button_green", 0, -430, 460, 150, () => Loading(m)?.AcceptedPrivacy(), shown: false);
+        var accept = Btn("PrivacyAcceptBtn", card, BootArt.ButtonGreen, 0, -430, 460, 150, () => Loading(m)?.AcceptedPrivacy(), shown: false);
         Lbl("Text", accept.GameObject, "Accept", 0, 6, 400, 100, 68, Color.White, 6, Color.Hex(0x1B5E20));
-        var back = Btn("PrivacyBackBtn", card, "button_orange", -380, 470, 100, 100, () => prompt.SetActive(false), shown: false);
+        var back = Btn("PrivacyBackBtn", card, BootArt.ButtonOrange, -380, 470, 100, 100, () => prompt.SetActive(false), shown: false);
         Lbl("Arrow", back.GameObject, "<", 0, 4, 80, 80, 60, Color.White, 5);
-        var close = Btn("PrivacyCloseBtn", card, "button_orange", 380, 470, 100, 100, () => prompt.SetActive(false), shown: false);
+        var close = Btn("PrivacyCloseBtn", card, BootArt.ButtonOrange, 380, 470, 100, 100, () => prompt.SetActive(false), shown: false);
         Lbl("X", close.GameObject, "X", 0, 4, 80, 80, 60, Color.White, 5);
         m.PrivacyPrompt = prompt;
         foreach (var o in new[] { prompt, accept.GameObject, back.GameObject, close.GameObject }) m.Objects[o.Name] = o;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vask.Game.Art;
 using Vask.Game.Front;
 using Vask.Game.Islands;
 using Vask.Game.Wheel;
@@ -46,28 +47,28 @@ public static partial class MainMenuVaskScene
         // ---- the wheel page ----
         var page = Obj("Spinpage1", panel, 0, 0, 1080, 1920);
         Keep(page);
-        Img("WheelBackground", page, "boot_bg", 0, 0, 1080, 1920);
+        Img("WheelBackground", page, BootArt.Background, 0, 0, 1080, 1920);
         var wheelY = 290f;
-        m.Glow_spin = Img("Glow_spin", page, "wheel_glow", 0, wheelY, 1040, 1040, shown: false).GameObject;
+        m.Glow_spin = Img("Glow_spin", page, WheelArt.Glow, 0, wheelY, 1040, 1040, shown: false).GameObject;
         Loop(m.Glow_spin, 1.2f, (o, t) =>
         {
             float s = 1f + 0.05f * MathF.Sin(t / 1.2f * MathF.PI * 2f);
             o.Transform.LocalScale = new Vector3(s, s, 1);
         });
-        m.SpinCircle3 = Img("SpinCircle3", page, "wheel_ring3", 0, wheelY, 960, 960, shown: false).GameObject;
-        m.SpinCircle2 = Img("SpinCircle2", page, "wheel_ring2", 0, wheelY, 920, 920, shown: false).GameObject;
-        m.SpinCircle1 = Img("SpinCircle1", page, "wheel_ring1", 0, wheelY, 880, 880, shown: false).GameObject;
-        Img("WheelStand", page, "wheel_stand", 0, -70, 560, 200);
-        m.Spin_page1_prompt = Img("Spin_page1_prompt", page, "wheel", 0, wheelY, 800, 800).GameObject;
-        Img("WheelHub", page, "wheel_hub", 0, wheelY, 220, 220);
-        Img("WheelPointer", page, "wheel_pointer", 0, wheelY + 395, 130, 160);
+        m.SpinCircle3 = Img("SpinCircle3", page, WheelArt.Ring3, 0, wheelY, 960, 960, shown: false).GameObject;
+        m.SpinCircle2 = Img("SpinCircle2", page, WheelArt.Ring2, 0, wheelY, 920, 920, shown: false).GameObject;
+        m.SpinCircle1 = Img("SpinCircle1", page, WheelArt.Ring1, 0, wheelY, 880, 880, shown: false).GameObject;
+        Img("WheelStand", page, WheelArt.Stand, 0, -70, 560, 200);
+        m.Spin_page1_prompt = Img("Spin_page1_prompt", page, WheelArt.Wheel, 0, wheelY, 800, 800).GameObject;
+        Img("WheelHub", page, WheelArt.Hub, 0, wheelY, 220, 220);
+        Img("WheelPointer", page, WheelArt.Pointer, 0, wheelY + 395, 130, 160);
 
         // Clear of the host banner at the bottom edge, and under the tutorial pointer.
-        m.Spin_button = Btn("Spin_button", page, "spin_button", 0, -715, 540, 200, m.Spinning).GameObject;
+        m.Spin_button = Btn("Spin_button", page, WheelArt.SpinButton, 0, -715, 540, 200, m.Spinning).GameObject;
 
         var coinShower = Obj("SpinCoinParticle", page, 0, wheelY, 10, 10, shown: false);
         var ps = coinShower.AddComponent<ParticleSystem>();
-        ps.Sprite = "coin";
+        ps.Sprite = BootArt.Coin;
         ps.Burst = 45; ps.Rate = 30; ps.Duration = 0.8f;
         ps.SizeMin = 55; ps.SizeMax = 95;
         ps.SpeedMin = 700; ps.SpeedMax = 1500;
@@ -89,11 +90,11 @@ public static partial class MainMenuVaskScene
         m.TwentyFiveKReward_animation = CoinCelebration(celebrations, "TwentyFiveKReward_animation", "+25,000", "Awesome!");
         m.FiftyKReward_animation = CoinCelebration(celebrations, "FiftyKReward_animation", "+50,000", "Big win!");
         m.HundredKReward_animation = CoinCelebration(celebrations, "HundredKReward_animation", "+100,000", "JACKPOT!");
-        m.shield_animation = PrizeCelebration(celebrations, "shield_animation", "prize_shield", "+1 Shield", "Protected!");
-        m.shield_BackAnimation = PrizeCelebration(celebrations, "shield_BackAnimation", "prize_spins", "+1 Spin", "Shields full!");
-        m.spin_animation = PrizeCelebration(celebrations, "spin_animation", "prize_spins", "+3 Spins", "Free spins!");
-        m.attack_animation = PrizeCelebration(celebrations, "attack_animation", "prize_attack", "Attack!", "Raid time!");
-        m.steal_animation = PrizeCelebration(celebrations, "steal_animation", "prize_steal", "Steal!", "Cash raid!");
+        m.shield_animation = PrizeCelebration(celebrations, "shield_animation", CelebrationArt.PrizeShield, "+1 Shield", "Protected!");
+        m.shield_BackAnimation = PrizeCelebration(celebrations, "shield_BackAnimation", CelebrationArt.PrizeSpins, "+1 Spin", "Shields full!");
+        m.spin_animation = PrizeCelebration(celebrations, "spin_animation", CelebrationArt.PrizeSpins, "+3 Spins", "Free spins!");
+        m.attack_animation = PrizeCelebration(celebrations, "attack_animation", CelebrationArt.PrizeAttack, "Attack!", "Raid time!");
+        m.steal_animation = PrizeCelebration(celebrations, "steal_animation", CelebrationArt.PrizeSteal, "Steal!", "Cash raid!");
         foreach (var c in new[] { m.FiveKReward_animation, m.TwoKReward_animation, m.TwelveKReward_animation, m.TwentyFiveKReward_animation,
                      m.FiftyKReward_animation, m.HundredKReward_animation, m.shield_animation, m.shield_BackAnimation, m.spin_animation,
                      m.attack_animation, m.steal_animation, m.Glow_spin, m.SpinCircle1, m.SpinCircle2, m.SpinCircle3, m.Spin_page1_prompt,
@@ -109,16 +110,16 @@ public static partial class MainMenuVaskScene
         m.Tuto_BlackLayer.AddComponent<Button>().AddListener(m.ShieldTuto);
         m.TutorialPrompt = Obj("TutorialPrompt", tutorialLayer, -268.1f, -1544.7f, 10, 10, shown: false);
         // The pointer never takes the taps meant for the control it points at.
-        m.Hand = Img("Hand", m.TutorialPrompt, "tutorial_hand", 70, -110, 200, 240).GameObject;
+        m.Hand = Img("Hand", m.TutorialPrompt, TutorialArt.Hand, 70, -110, 200, 240).GameObject;
         m.Hand.GetComponent<Image>()!.RaycastTarget = false;
         Loop(m.Hand, 0.9f, (o, t) =>
         {
             float k = MathF.Abs(MathF.Sin(t / 0.9f * MathF.PI));
             o.Transform.LocalPosition = new Vector3(70 + 22 * k, -110 - 26 * k, 0);
         });
-        m.SwipeFill = Img("SwipeFill", m.TutorialPrompt, "tutorial_swipe_trail", 0, 0, 120, 520, shown: false).GameObject;
+        m.SwipeFill = Img("SwipeFill", m.TutorialPrompt, TutorialArt.SwipeTrail, 0, 0, 120, 520, shown: false).GameObject;
         m.SwipeFill.GetComponent<Image>()!.RaycastTarget = false;
-        m.SwipeHand = Img("SwipeHand", m.TutorialPrompt, "tutorial_hand", 70, -110, 200, 240, shown: false).GameObject;
+        m.SwipeHand = Img("SwipeHand", m.TutorialPrompt, TutorialArt.Hand, 70, -110, 200, 240, shown: false).GameObject;
         m.SwipeHand.GetComponent<Image>()!.RaycastTarget = false;
         Loop(m.SwipeHand, 1.4f, (o, t) =>
         {
@@ -126,7 +127,7 @@ public static partial class MainMenuVaskScene
             o.Transform.LocalPosition = new Vector3(70, 150 - 420 * k, 0);
         });
         // The box is drawn large in its own units: the lessons show it at a half or a quarter of that.
-        m.TutorialBox = Img("TutorialBox", tutorialLayer, "panel", 171, 1206.7f, 1400, 460, shown: false).GameObject;
+        m.TutorialBox = Img("TutorialBox", tutorialLayer, BootArt.Panel, 171, 1206.7f, 1400, 460, shown: false).GameObject;
         m.TutorialBox.GetComponent<Image>()!.RaycastTarget = false;
         m.TutorialBoxLabel = Lbl("TutorialBoxLabel", m.TutorialBox, "", 0, 0, 1260, 380, 130, Color.Hex(0x1B2A4A), 0);
         m.TutorialBoxLabel.Wrap = true;
@@ -138,34 +139,34 @@ public static partial class MainMenuVaskScene
         var fg = Obj("ForeGroundData", hud, 0, 0, 1080, 1920);
         m.ForeGroundData = fg;
         Keep(fg);
-        Img("HudBar", fg, "hud_bar", 0, 880, 1080, 200);
-        Img("CoinPill", fg, "hud_pill", -255, 890, 400, 110);
-        Img("CoinIcon", fg, "coin", -410, 890, 120, 120);
+        Img("HudBar", fg, HudArt.Bar, 0, 880, 1080, 200);
+        Img("CoinPill", fg, HudArt.Pill, -255, 890, 400, 110);
+        Img("CoinIcon", fg, BootArt.Coin, -410, 890, 120, 120);
         m.Total_coins = Lbl("Total_coins", fg, "0", -225, 892, 290, 80, 62, Gold, 5);
-        Img("SpinPill", fg, "hud_pill", 255, 890, 400, 110);
-        Img("EnergyIcon", fg, "icon_energy", 100, 890, 120, 120);
+        Img("SpinPill", fg, HudArt.Pill, 255, 890, 400, 110);
+        Img("EnergyIcon", fg, HudArt.Energy, 100, 890, 120, 120);
         m.Total_spins = Lbl("Total_spins", fg, "0 / 50", 285, 892, 280, 80, 58, Color.White, 5);
-        Img("GaugeFrame", fg, "gauge_frame", 270, 812, 360, 50);
-        m.Extra_spinsImage = Img("Extra_spinsImage", fg, "gauge_fill", 270, 812, 340, 44);
+        Img("GaugeFrame", fg, HudArt.GaugeFrame, 270, 812, 360, 50);
+        m.Extra_spinsImage = Img("Extra_spinsImage", fg, HudArt.GaugeFill, 270, 812, 340, 44);
         m.Extra_spinsImage.FillMethod = FillMethod.Horizontal;
         m.Extra_spinsImage.FillAmount = 0;
         m.Extra_spins = Lbl("Extra_spins", fg, "", 270, 812, 300, 50, 40, Color.White, 4, shown: false);
 
         // Shields sit under the wheel, where the shield hint points.
         var shields = Obj("Shields", fg, 0, -230, 520, 140);
-        m.sheld1 = Img("sheld1", shields, "shield_off", -125, 0, 110, 124);
-        m.sheld2 = Img("sheld2", shields, "shield_off", 0, 0, 110, 124);
-        m.sheld3 = Img("sheld3", shields, "shield_off", 125, 0, 110, 124);
-        Img("ShieldCountPill", shields, "hud_pill", 222, -36, 84, 60);
+        m.sheld1 = Img("sheld1", shields, HudArt.ShieldOff, -125, 0, 110, 124);
+        m.sheld2 = Img("sheld2", shields, HudArt.ShieldOff, 0, 0, 110, 124);
+        m.sheld3 = Img("sheld3", shields, HudArt.ShieldOff, 125, 0, 110, 124);
+        Img("ShieldCountPill", shields, HudArt.Pill, 222, -36, 84, 60);
         m.Shield_Text = Lbl("Shield_Text", shields, "0", 222, -34, 70, 56, 44, Color.White, 4);
         Keep(shields);
 
-        var menuBtn = Btn("MenuBtn", fg, "button_round", -203, -550, 150, 150, m.MenuBtnClick);
-        Img("MenuIcon", menuBtn.GameObject, "icon_menu", 0, 0, 84, 84).RaycastTarget = false;
+        var menuBtn = Btn("MenuBtn", fg, HudArt.RoundButton, -203, -550, 150, 150, m.MenuBtnClick);
+        Img("MenuIcon", menuBtn.GameObject, HudArt.Menu, 0, 0, 84, 84).RaycastTarget = false;
         Keep(menuBtn.GameObject);
-        var pets = Btn("character_storebtn", fg, "button_round", 203, -550, 150, 150, () => { });
+        var pets = Btn("character_storebtn", fg, HudArt.RoundButton, 203, -550, 150, 150, () => { });
         pets.GameObject.AddComponent<Vask.Platform.Physics.Collider2D>();
-        Img("PetsIcon", pets.GameObject, "icon_pets", 0, 0, 96, 96).RaycastTarget = false;
+        Img("PetsIcon", pets.GameObject, HudArt.Pets, 0, 0, 96, 96).RaycastTarget = false;
         // The working pet's picture sits on the button, over the paw.
         m.PetsButtonPicture = Img("PetPicture", pets.GameObject, null, 0, 6, 130, 130);
         m.PetsButtonPicture.HideWhenEmpty = true;
@@ -189,38 +190,60 @@ public static partial class MainMenuVaskScene
         Keep(m.FreeSpin_prompt); Keep(m.FreeSpinClaimAnimation); Keep(m.MenuPrompt); Keep(m.WelcomePrompt);
 
         // ---- objects of screens still to come: present by name, empty and hidden ----
-        m.SelfStealPrompt = Placeholder(m, prompts, "SelfStealPrompt");
-        m.AttackIslandPrompt = Placeholder(m, prompts, "AttackIslandPrompt");
-        m.buildBtn_close = Placeholder(m, panel, "buildBtn_close");
-        m.CharacterBtn_close = Placeholder(m, panel, "CharacterBtn_close");
-        m.CharacterBtn_Help = Placeholder(m, panel, "CharacterBtn_Help");
-        foreach (var name in MainMenuVask.HiddenAtLoad.Concat(MainMenuVask.ShownAtLoad)
-                     .Concat(new[] { "ExitPrompt", "AttackParticle", "LevelUnlockParticle", "Damage_info", "SoundOn_Off", "SFXOn_Off" }))
-            if (!named.ContainsKey(name)) Placeholder(m, panel, name);
+        foreach (var name in NotYetDrawn)
+        {
+            if (named.ContainsKey(name))
+                throw new InvalidOperationException($"\"{name}\" is drawn now: take it off {nameof(MainMenuVaskScene)}.{nameof(NotYetDrawn)}");
+            named[name] = Obj(name, panel, 0, 0, 10, 10, shown: false);
+        }
+        m.SelfStealPrompt = m.Obj("SelfStealPrompt");
+        m.AttackIslandPrompt = m.Obj("AttackIslandPrompt");
+        m.buildBtn_close = m.Obj("buildBtn_close");
+        m.CharacterBtn_close = m.Obj("CharacterBtn_close");
+        m.CharacterBtn_Help = m.Obj("CharacterBtn_Help");
+
+        // Every name the main screen and the loading pass show and hide by name is made by now.
+        RequireNamed(m, MainMenuVask.HiddenAtLoad.Concat(MainMenuVask.ShownAtLoad).Concat(MainMenuVask.SetUpByName).Concat(LoadingScreen.MainButtons));
     }
 
-    private static GameObject Placeholder(MainMenuVask m, GameObject parent, string name)
+    /// <summary>
+    /// Objects the main screen and its partners show and hide by name whose screens are not drawn yet:
+    /// each is made empty and hidden. A screen that draws one takes it off this list.
+    /// </summary>
+    public static readonly string[] NotYetDrawn =
     {
-        var o = Obj(name, parent, 0, 0, 10, 10, shown: false);
-        m.Objects[name] = o;
-        return o;
+        "Level_ExitPrompt", "AttackUserName", "AttackUserNamePrompt", "GameCompleteText", "CashKingParticle", "LevelUnlockText",
+        "rate_us_prompt", "GuessCashKingText", "VideoAnim", "LevelCompleteTask", "SelfAttackAnimation", "WinCashKing",
+        "MoreGameHomeBtn", "FruitGameHome", "RevengeBtn", "Revenge_prompt", "Character_Time", "SelfStealPrompt", "SelfStealText",
+        "SelfStealTextAmount", "SelfStealNameText", "SadSelfSteal", "StealCharacter1", "StealCharacter3", "AttackIslandPrompt",
+        "Notification_prompt", "LevelScreenPrompt", "SettingPrompt", "Island_prompt", "Build_prompt", "Buildbutton",
+        "Character_Prompt", "ExitPrompt", "AttackParticle", "LevelUnlockParticle", "Damage_info", "SoundOn_Off", "SFXOn_Off",
+        "buildBtn_close", "CharacterBtn_close", "CharacterBtn_Help", "OtherGameBtn", "PrivacyHomeBtn", "LeaderboardBtn",
+    };
+
+    /// <summary>Fails the build of the scene on the first name that no builder made.</summary>
+    public static void RequireNamed(MainMenuVask m, IEnumerable<string> names)
+    {
+        foreach (var name in names)
+            if (!m.Objects.ContainsKey(name))
+                throw new KeyNotFoundException($"the main scene has no object named \"{name}\"");
     }
 
     /// <summary>A coin prize: dimmed page, turning rays, a heap of coins and a ribbon with the amount.</summary>
     private static GameObject CoinCelebration(GameObject parent, string name, string amount, string title) =>
-        PrizeCelebration(parent, name, "coin_pile", amount, title);
+        PrizeCelebration(parent, name, CelebrationArt.CoinPile, amount, title);
 
     private static GameObject PrizeCelebration(GameObject parent, string name, string itemSprite, string amount, string title)
     {
         var root = Obj(name, parent, 0, 0, 1080, 1920, shown: false);
         Rect("Dim", root, new Color(0.02f, 0.05f, 0.15f, 0.55f), 0, 0, 1080, 1920).RaycastTarget = false;
-        var rays = Img("Rays", root, "celebrate_rays", 0, 250, 1300, 1300).GameObject;
+        var rays = Img("Rays", root, CelebrationArt.Rays, 0, 250, 1300, 1300).GameObject;
         rays.GetComponent<Image>()!.RaycastTarget = false;
         Loop(rays, 8f, (o, t) => o.Transform.LocalRotationZ = -t / 8f * 360f);
         var item = Img("Item", root, itemSprite, 0, 280, 520, 440).GameObject;
         item.GetComponent<Image>()!.PreserveAspect = true;
         PopIn(item, 0.4f);
-        var banner = Img("Banner", root, "banner_win", 0, -60, 860, 250).GameObject;
+        var banner = Img("Banner", root, CelebrationArt.Banner, 0, -60, 860, 250).GameObject;
         PopIn(banner, 0.5f);
         Lbl("Amount", banner, amount, 0, 14, 640, 130, 104, Color.White, 8);
         Lbl("Title", root, title, 0, 640, 900, 140, 110, Gold, 9);
@@ -231,20 +254,20 @@ public static partial class MainMenuVaskScene
     {
         var p = Obj("FreeSpin_prompt", prompts, 0, 0, 1080, 1920, shown: false);
         Rect("Dim", p, new Color(0, 0, 0, 0.6f), 0, 0, 1080, 1920);
-        var bg = Img("Bg", p, "panel", 0, 60, 860, 640).GameObject;
+        var bg = Img("Bg", p, BootArt.Panel, 0, 60, 860, 640).GameObject;
         Lbl("Title", bg, "Daily Free Spins", 0, 230, 760, 110, 76, Gold, 7);
         Lbl("Congratulations", bg, "Congratulations!", 0, 120, 760, 80, 54, Color.Hex(0x2E7D32), 0);
-        Img("SpinsIcon", bg, "icon_energy", -250, -20, 170, 170);
+        Img("SpinsIcon", bg, HudArt.Energy, -250, -20, 170, 170);
         m.FreeSpinLable = Lbl("FreeSpinLable", bg, "", 80, -20, 480, 110, 70, Color.Hex(0x1B2A4A), 0);
-        var claim = Btn("FreeSpinClaimBtn", bg, "button_green", 0, -200, 420, 150, m.FreeSpinClaimBtn);
+        var claim = Btn("FreeSpinClaimBtn", bg, BootArt.ButtonGreen, 0, -200, 420, 150, m.FreeSpinClaimBtn);
         Lbl("Text", claim.GameObject, "Claim", 0, 6, 360, 100, 72, Color.White, 6, Color.Hex(0x1B5E20));
-        var close = Btn("FreeSpin_CloseBtn", bg, "button_orange", 360, 270, 110, 110, m.FreeSpin_CloseBtn);
+        var close = Btn("FreeSpin_CloseBtn", bg, BootArt.ButtonOrange, 360, 270, 110, 110, m.FreeSpin_CloseBtn);
         Lbl("X", close.GameObject, "X", 0, 4, 80, 80, 64, Color.White, 5);
         m.FreeSpin_prompt = p;
 
         // The rays turn behind the celebration; they are a separate object because the celebration's
         // first child is its amount label.
-        var raysC = Img("FreeSpinClaimRays", prompts, "celebrate_rays", 0, 100, 1000, 1000, shown: false).GameObject;
+        var raysC = Img("FreeSpinClaimRays", prompts, CelebrationArt.Rays, 0, 100, 1000, 1000, shown: false).GameObject;
         raysC.GetComponent<Image>()!.RaycastTarget = false;
         Loop(raysC, 6f, (o, t) => o.Transform.LocalRotationZ = -t / 6f * 360f);
         var claimAnim = Obj("FreeSpinClaimAnimation", prompts, 0, 100, 1080, 1200, shown: false);
@@ -261,16 +284,16 @@ public static partial class MainMenuVaskScene
     {
         var menu = Obj("MenuPrompt", prompts, 0, 0, 1080, 1920, shown: false);
         Rect("Dim", menu, new Color(0, 0, 0, 0.6f), 0, 0, 1080, 1920);
-        var card = Img("Card", menu, "panel", 0, 0, 800, 900).GameObject;
+        var card = Img("Card", menu, BootArt.Panel, 0, 0, 800, 900).GameObject;
         Lbl("Title", card, "Menu", 0, 350, 600, 110, 84, Gold, 7);
         var handler = menu.AddComponent<MenuHandler>();
         handler.mainmenu = m;
         handler.storecoins = Lbl("storecoins", card, "0", 0, 240, 600, 80, 56, Color.Hex(0x1B2A4A), 0);
-        var play = Btn("PlayEntry", card, "button_green", 0, 80, 520, 150, handler.Play_btn_click);
+        var play = Btn("PlayEntry", card, BootArt.ButtonGreen, 0, 80, 520, 150, handler.Play_btn_click);
         Lbl("Text", play.GameObject, "Play", 0, 6, 440, 100, 68, Color.White, 6, Color.Hex(0x1B5E20));
-        var free = Btn("FreeSpinEntry", card, "button_orange", 0, -110, 520, 150, handler.FreeSpin_btn_click);
+        var free = Btn("FreeSpinEntry", card, BootArt.ButtonOrange, 0, -110, 520, 150, handler.FreeSpin_btn_click);
         Lbl("Text", free.GameObject, "Free spins", 0, 6, 440, 100, 62, Color.White, 6);
-        var close = Btn("MenuCloseBtn", card, "button_orange", 320, 380, 110, 110, m.MenuPromptCloseBtn);
+        var close = Btn("MenuCloseBtn", card, BootArt.ButtonOrange, 320, 380, 110, 110, m.MenuPromptCloseBtn);
         Lbl("X", close.GameObject, "X", 0, 4, 80, 80, 64, Color.White, 5);
         handler.FreeSpin_claimbtn = m.FreeSpin_prompt.Transform.Find("Bg/FreeSpinClaimBtn")!.GameObject;
         m.MenuPrompt = menu;
@@ -281,12 +304,12 @@ public static partial class MainMenuVaskScene
     {
         var w = Obj("WelcomePrompt", prompts, 0, 0, 1080, 1920, shown: false);
         Rect("Dim", w, new Color(0, 0, 0, 0.6f), 0, 0, 1080, 1920);
-        var card = Img("Card", w, "panel", 0, 40, 860, 760).GameObject;
+        var card = Img("Card", w, BootArt.Panel, 0, 40, 860, 760).GameObject;
         Lbl("Title", card, "Welcome to Vask Island!", 0, 280, 780, 110, 70, Gold, 7);
         var body = Lbl("Body", card, "Spin the wheel to win coins, build your island and raid your rivals. Your first spin is on us!",
             0, 40, 740, 300, 50, Color.Hex(0x1B2A4A), 0);
         body.Wrap = true;
-        var ok = Btn("WelcomeBtn", card, "button_green", 0, -250, 440, 150, m.WelcomeClick);
+        var ok = Btn("WelcomeBtn", card, BootArt.ButtonGreen, 0, -250, 440, 150, m.WelcomeClick);
         Lbl("Text", ok.GameObject, "Let's go!", 0, 6, 380, 100, 66, Color.White, 6, Color.Hex(0x1B5E20));
         PopIn(card, 0.4f);
         m.WelcomePrompt = w;

@@ -21,6 +21,9 @@ public sealed partial class MainMenuVask
         "Island_prompt", "Build_prompt", "Buildbutton", "Character_Prompt", "SpinCircle1", "SpinCircle2", "SpinCircle3",
     };
 
+    /// <summary>Objects the set-up finds by name besides those hidden and shown at load.</summary>
+    public static readonly string[] SetUpByName = { "ExitPrompt", "AttackParticle", "LevelUnlockParticle", "Damage_info", "SoundOn_Off", "SFXOn_Off" };
+
     /// <summary>Objects shown every time the main scene loads (the loading screen's showing starts a loading pass).</summary>
     public static readonly string[] ShownAtLoad = { "Down_cloud", "LoadingScreen", "character_storebtn", "Spin_button", "Spin_page1_prompt" };
 
@@ -41,16 +44,12 @@ public sealed partial class MainMenuVask
         SpinCoinParticle.GetComponent<ParticleSystem>()?.Stop();
         Hide(Named("ExitPrompt"));
         Hide(WelcomePrompt);
-        if (Named("AttackParticle") is { } attackParticle)
-        {
-            Hide(attackParticle);
-            attackParticle.GetComponent<ParticleSystem>()?.Stop();
-        }
-        if (Named("LevelUnlockParticle") is { } unlock)
-        {
-            Show(unlock);
-            unlock.GetComponent<ParticleSystem>()?.Play();
-        }
+        var attackParticle = Named("AttackParticle");
+        Hide(attackParticle);
+        attackParticle.GetComponent<ParticleSystem>()?.Stop();
+        var unlock = Named("LevelUnlockParticle");
+        Show(unlock);
+        unlock.GetComponent<ParticleSystem>()?.Play();
 
         Island_list = new List<GameObject>();
         Spin_arr1 = new List<int>();
@@ -68,7 +67,7 @@ public sealed partial class MainMenuVask
 
         foreach (var name in HiddenAtLoad)
         {
-            if (Named(name) is not { } o) continue;
+            var o = Named(name);
             if (name == "SelfAttackAnimation" && o.GetComponent<Animator>() is { } anim) anim.Enabled = false;
             if (name == "CashKingParticle") o.GetComponent<ParticleSystem>()?.Stop();
             Hide(o);
@@ -87,9 +86,9 @@ public sealed partial class MainMenuVask
     /// <summary>The music and effects switches of the settings show the stored settings.</summary>
     private void ShowSoundSwitches()
     {
-        if (Named("SoundOn_Off")?.GetComponent<Vask.Platform.Ui.Image>() is { } music)
+        if (Named("SoundOn_Off").GetComponent<Vask.Platform.Ui.Image>() is { } music)
             music.Sprite = Runtime.Store.GetInt("music") == 1 ? "SoundOn" : "SoundOff";
-        if (Named("SFXOn_Off")?.GetComponent<Vask.Platform.Ui.Image>() is { } sfx)
+        if (Named("SFXOn_Off").GetComponent<Vask.Platform.Ui.Image>() is { } sfx)
             sfx.Sprite = Runtime.Store.GetInt("SFX") == 1 ? "SfxOn" : "SfxOff";
     }
 

@@ -1,3 +1,4 @@
+using Vask.Game.Art;
 using Vask.Game.Sound;
 using Vask.Game.State;
 using Vask.Platform.Audio;
@@ -48,8 +49,8 @@ public sealed partial class MainMenuVask : Component
     public GameObject shield_animation = null!, shield_BackAnimation = null!, spin_animation = null!;
     public GameObject attack_animation = null!, steal_animation = null!;
     public Image sheld1 = null!, sheld2 = null!, sheld3 = null!;
-    public string shield1active = "shield_on", shield2active = "shield_on", shield3active = "shield_on";
-    public string shield1Inactive = "shield_off", shield2Inactive = "shield_off", shield3Inactive = "shield_off";
+    public string shield1active = HudArt.ShieldOn, shield2active = HudArt.ShieldOn, shield3active = HudArt.ShieldOn;
+    public string shield1Inactive = HudArt.ShieldOff, shield2Inactive = HudArt.ShieldOff, shield3Inactive = HudArt.ShieldOff;
     public Label Shield_Text = null!;
 
     // ---- energy and free spins ----
@@ -82,10 +83,11 @@ public sealed partial class MainMenuVask : Component
     private static void Show(GameObject? o) => o?.SetActive(true);
     private static void Hide(GameObject? o) => o?.SetActive(false);
 
-    private GameObject? Named(string name) => Objects.TryGetValue(name, out var o) ? o : null;
+    private GameObject Named(string name) => Obj(name);
 
-    /// <summary>A main-screen object by name, for the screens that show and hide the main screen's parts.</summary>
-    public GameObject? Obj(string name) => Named(name);
+    /// <summary>A main-screen object by name, for the screens that show and hide the main screen's parts; an unknown name throws.</summary>
+    public GameObject Obj(string name) =>
+        Objects.TryGetValue(name, out var o) ? o : throw new KeyNotFoundException($"the main scene has no object named \"{name}\"");
 
     private static string SpinText(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture) + " / 50";
     private static string Plain(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
