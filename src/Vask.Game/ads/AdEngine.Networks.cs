@@ -70,10 +70,10 @@ public sealed partial class AdEngine
     {
         switch (id)
         {
-            case 4:
+            case AdNetwork.AdCo:
                 if (!is_ADC_Configured) ConfigureAds();
                 break;
-            case 6:
+            case AdNetwork.Facebook:
                 if (!_facebook.IsStarted) _facebook.StartNow();
                 break;
         }
@@ -83,10 +83,10 @@ public sealed partial class AdEngine
     {
         switch (id)
         {
-            case 1: startaap_requestIntertetial(); break;
-            case 4: RequestFullad(); break;
-            case 5: HostInterstitial(); break;
-            case 6: LoadFbInterstitial(); break;
+            case AdNetwork.StartApp: startaap_requestIntertetial(); break;
+            case AdNetwork.AdCo: RequestFullad(); break;
+            case AdNetwork.Host: HostInterstitial(); break;
+            case AdNetwork.Facebook: LoadFbInterstitial(); break;
         }
     }
 
@@ -94,12 +94,12 @@ public sealed partial class AdEngine
     {
         switch (id)
         {
-            case 1: startAppfullAd(); break;
-            case 4:
+            case AdNetwork.StartApp: startAppfullAd(); break;
+            case AdNetwork.AdCo:
                 Ad_interstitial?.Show();
                 Ad_interstitial = null;
                 break;
-            case 6: ShowFbInterstitial(); break;
+            case AdNetwork.Facebook: ShowFbInterstitial(); break;
         }
     }
 
@@ -107,9 +107,9 @@ public sealed partial class AdEngine
     {
         switch (id)
         {
-            case 1: startaap_requestRewarded(); break;
-            case 4: RequestvideoAd(); break;
-            case 6: LoadRewardedVideo(); break;
+            case AdNetwork.StartApp: startaap_requestRewarded(); break;
+            case AdNetwork.AdCo: RequestvideoAd(); break;
+            case AdNetwork.Facebook: LoadRewardedVideo(); break;
         }
     }
 
@@ -117,20 +117,20 @@ public sealed partial class AdEngine
     {
         switch (id)
         {
-            case 1: startAppVideoAd(); break;
-            case 4:
+            case AdNetwork.StartApp: startAppVideoAd(); break;
+            case AdNetwork.AdCo:
                 Ad?.Show();
                 Ad = null;
                 break;
-            case 6: ShowRewardedVideo(); break;
+            case AdNetwork.Facebook: ShowRewardedVideo(); break;
         }
     }
 
     private bool VideoReady(int id) => id switch
     {
-        1 => startappvideoad,
-        4 => Ad != null,
-        6 => isLoadedvideo,
+        AdNetwork.StartApp => startappvideoad,
+        AdNetwork.AdCo => Ad != null,
+        AdNetwork.Facebook => isLoadedvideo,
         _ => false,
     };
 
@@ -144,11 +144,11 @@ public sealed partial class AdEngine
         {
             if (ad != startapp_fullad) return;
             startappfullad = true;
-            if (fullAdId == 1) showAfterResponse(true);
+            if (fullAdId == AdNetwork.StartApp) showAfterResponse(true);
         };
         ad.Failed += () =>
         {
-            if (ad == startapp_fullad && fullAdId == 1) showAfterResponse(false);
+            if (ad == startapp_fullad && fullAdId == AdNetwork.StartApp) showAfterResponse(false);
         };
         ad.Load();
     }

@@ -18,9 +18,9 @@ public sealed partial class AdEngine : Component
 {
     public static AdEngine? instance;
 
-    private static readonly int[] BannerIds = [4, 5, 6];
-    private static readonly int[] FullAdIds = [1, 4, 5, 6];
-    private static readonly int[] VideoIds = [1, 4, 6];
+    private static readonly int[] BannerIds = [AdNetwork.AdCo, AdNetwork.Host, AdNetwork.Facebook];
+    private static readonly int[] FullAdIds = [AdNetwork.StartApp, AdNetwork.AdCo, AdNetwork.Host, AdNetwork.Facebook];
+    private static readonly int[] VideoIds = [AdNetwork.StartApp, AdNetwork.AdCo, AdNetwork.Facebook];
 
     /// <summary>Network lists in server order, filled once per run from the configuration answers.</summary>
     public List<int> bannerPriority = new();
@@ -29,9 +29,9 @@ public sealed partial class AdEngine : Component
 
     public int bannerId;
     public int bannerPriorityIndex;
-    public int fullAdId = 1;
+    public int fullAdId = AdNetwork.StartApp;
     public int fullAdPriorityIndex;
-    public int rewardAdId = 1;
+    public int rewardAdId = AdNetwork.StartApp;
     public int videoAdPriorityIndex;
 
     /// <summary>1: walk the interstitial list; 2: play a video from the rewarded list instead; other values show nothing.</summary>
@@ -219,14 +219,14 @@ public sealed partial class AdEngine : Component
             ParseIds(text[..text.IndexOf('~')], fulladPriority);
         }
         // An answer with no usable ids falls back to the host's interstitial.
-        fullAdId = StartUpList(fulladPriority, FullAdIds, fullAdPriorityIndex, fullAdId, whenEmpty: 5);
+        fullAdId = StartUpList(fulladPriority, FullAdIds, fullAdPriorityIndex, fullAdId, whenEmpty: AdNetwork.Host);
     }
 
     private void OnRewardAnswer(WebResult r)
     {
         if (r.IsError) return;
         ParseIds(r.Text, videoadPriority);
-        rewardAdId = StartUpList(videoadPriority, VideoIds, videoAdPriorityIndex, rewardAdId, whenEmpty: 1);
+        rewardAdId = StartUpList(videoadPriority, VideoIds, videoAdPriorityIndex, rewardAdId, whenEmpty: AdNetwork.StartApp);
     }
 
     /// <summary>Filters a list, starts each network it names and returns the current id.</summary>
@@ -250,14 +250,14 @@ public sealed partial class AdEngine : Component
         is_banner = true;
         switch (bannerId)
         {
-            case 4:
+            case AdNetwork.AdCo:
                 // Not configured yet: the configuration's completion shows it, as a banner is now wanted.
                 if (is_ADC_Configured) RequestBannerAd(false);
                 break;
-            case 5:
+            case AdNetwork.Host:
                 if (!nativeAdBlank) showNativeBanner(false);
                 break;
-            case 6:
+            case AdNetwork.Facebook:
                 LoadBanner(false);
                 break;
         }
@@ -285,7 +285,7 @@ public sealed partial class AdEngine : Component
             bannerPriorityIndex++;
             bannerId = bannerPriority[bannerPriorityIndex];
         }
-        else bannerId = 5;
+        else bannerId = AdNetwork.Host;
         StartNetwork(bannerId);
         Invoke(nameof(showBanner), 5f);
     }

@@ -22,7 +22,7 @@ public sealed class LoadingScreen : Component
     public GameData gamedata = null!;
     public GameObject Cow_gameobject = null!;
     /// <summary>The picture put on the pets button when the main screen opens.</summary>
-    public string cow = "pet_boo_icon";
+    public string cow = Vask.Game.Art.PetArt.BooIcon;
     public float time;
     public string Loading_Text = "";
     /// <summary>The loading bar, filled as the countdown runs.</summary>
@@ -73,12 +73,11 @@ public sealed class LoadingScreen : Component
         if (Bar != null) Bar.FillAmount = 0;
 
         isloading = true;
-        MainMenuVask.isAnyOverScreen = true;
-        Hide(mainmenu.ForeGroundData);
+        bool consented = gamedata.Loadprivacypolicy();
+        mainmenu.overlay.Open(null, banner: consented);
 
-        if (gamedata.Loadprivacypolicy())
+        if (consented)
         {
-            tandrel_engine.AdsTrue();
             StartCoroutine(LoadingStart());
             Cow_gameobject.GetComponent<Animator>()?.Play("Cow_animation_2");
             SoundHandlingVask.instance?.StartBGM();
@@ -149,10 +148,8 @@ public sealed class LoadingScreen : Component
         // 2. The screens.
         Show(Obj("Spinpage1"));
         Hide(Obj("Home_Page"));
-        MainMenuVask.isAnyOverScreen = false;
         Hide(Obj("Home_PageFemalePenguine"));
-        Hide(mainmenu.LoadingScreen);
-        Show(mainmenu.ForeGroundData);
+        mainmenu.overlay.Close(mainmenu.LoadingScreen, banner: false);
         Show(Obj("MoreGameHomeBtn"));
         mainmenu.PetsButtonPicture.Sprite = cow;
         Show(Obj("Down_cloud"));
@@ -185,7 +182,7 @@ public sealed class LoadingScreen : Component
             {
                 Show(mainmenu.TutorialPrompt); Show(mainmenu.Hand);
                 Hide(mainmenu.SwipeFill); Hide(mainmenu.SwipeHand); Hide(mainmenu.TutorialBox);
-                Place(-275f, -1570.1f, 1f);
+                Place(TutorialSpots.RaidSpin, 1f);
                 MainMenuVask.isAnyOverScreen = true;
                 Show(mainmenu.Spin_button);
             }
@@ -208,10 +205,8 @@ public sealed class LoadingScreen : Component
         // 5. The level screen, when it was asked for.
         if (MainMenuVask.isMapActive)
         {
-            Show(Obj("LevelScreenPrompt"));
             MainMenuVask.isMapActive = false;
-            Hide(mainmenu.ForeGroundData);
-            MainMenuVask.isAnyOverScreen = true;
+            mainmenu.overlay.Open(Obj("LevelScreenPrompt"), banner: false);
         }
 
         // 6.
@@ -220,16 +215,14 @@ public sealed class LoadingScreen : Component
         // 7. The pets screen, when it was asked for.
         if (MainMenuVask.isCharStoreActive)
         {
-            MainMenuVask.isAnyOverScreen = true;
             if (!complete && !s3) // row C
             {
                 Show(mainmenu.TutorialPrompt); Show(mainmenu.Hand);
-                Place(264.2f, -576.7f, 0.5f);
+                Place(TutorialSpots.PetsScreen, 0.5f);
             }
             Show(mainmenu.CharacterBtn_Help);
-            Show(Obj("Character_Prompt"));
+            mainmenu.overlay.Open(Obj("Character_Prompt"), banner: false);
             Hide(Obj("Plane"));
-            Hide(mainmenu.ForeGroundData);
             foreach (var n in new[] { "Female_penguine", "male_penguine", "cow" }) Hide(Obj(n));
             foreach (var n in MainButtons) Hide(Obj(n));
             Hide(mainmenu.Spin_button);
@@ -242,10 +235,10 @@ public sealed class LoadingScreen : Component
             MainMenuVask.isAnyOverScreen = true;
             Show(mainmenu.TutorialPrompt); Show(mainmenu.Hand);
             Hide(mainmenu.character_storebtn);
-            Place(-268.1f, -1544.7f, null);
+            Place(TutorialSpots.SpinButton, null);
             // The box carries the lesson's words, so it is shown with them.
             Show(mainmenu.TutorialBox);
-            mainmenu.TutorialBox.Transform.LocalPosition = new System.Numerics.Vector3(171f, 1206.7f, 0);
+            mainmenu.TutorialBox.Transform.LocalPosition = new System.Numerics.Vector3(TutorialSpots.LessonBox, 0);
             mainmenu.TutorialBox.Transform.LocalScale = new System.Numerics.Vector3(0.5f, 0.5f, 0.5f);
             mainmenu.TutorialBoxLabel.Text = "Swirl it round";
         }
@@ -253,7 +246,7 @@ public sealed class LoadingScreen : Component
         {
             MainMenuVask.isAnyOverScreen = true;
             Show(mainmenu.TutorialPrompt);
-            Place(-268.1f, -1544.7f, null);
+            Place(TutorialSpots.SpinButton, null);
             Show(mainmenu.Hand);
             Hide(mainmenu.SwipeHand); Hide(mainmenu.SwipeFill); Hide(mainmenu.character_storebtn);
         }
@@ -261,7 +254,7 @@ public sealed class LoadingScreen : Component
         {
             Show(mainmenu.TutorialPrompt); Hide(mainmenu.Hand);
             Show(mainmenu.SwipeHand); Show(mainmenu.SwipeFill);
-            Place(21.6f, -527.6f, 1f);
+            Place(TutorialSpots.SwipeDown, 1f);
             Show(mainmenu.TutorialBox);
             mainmenu.TutorialBox.Transform.LocalScale = new System.Numerics.Vector3(0.5f, 0.5f, 0.5f);
             mainmenu.TutorialBoxLabel.Text = "Swipe down";
@@ -271,7 +264,7 @@ public sealed class LoadingScreen : Component
         {
             Show(mainmenu.TutorialPrompt); Show(mainmenu.Hand);
             Hide(mainmenu.SwipeHand); Hide(mainmenu.SwipeFill);
-            Place(137.2f, -1099.8f, 0.5f);
+            Place(TutorialSpots.PetsButton, 0.5f);
             Hide(mainmenu.TutorialBox); Hide(mainmenu.Spin_button);
             MainMenuVask.isAnyOverScreen = true;
             Hide(mainmenu.CharacterBtn_close);
@@ -289,22 +282,16 @@ public sealed class LoadingScreen : Component
         // 10. The welcome prompt, once per run, before the first lesson.
         if (GameData.WelcomeCount == 0 && !gamedata.LoadTutorial_Step(0))
         {
-            MainMenuVask.isAnyOverScreen = true;
             Hide(mainmenu.TutorialPrompt);
-            Show(mainmenu.WelcomePrompt);
+            mainmenu.overlay.Open(mainmenu.WelcomePrompt, banner: false);
             GameData.WelcomeCount = 1;
-            Hide(mainmenu.ForeGroundData);
         }
     }
 
     /// <summary>The main screen's buttons besides the spin and pets buttons.</summary>
     public static readonly string[] MainButtons = { "OtherGameBtn", "MenuBtn", "MoreGameHomeBtn", "PrivacyHomeBtn", "LeaderboardBtn" };
 
-    private void Place(float x, float y, float? scale)
-    {
-        mainmenu.TutorialPrompt.Transform.LocalPosition = new System.Numerics.Vector3(x, y, 0);
-        if (scale is float s) mainmenu.TutorialPrompt.Transform.LocalScale = new System.Numerics.Vector3(s, s, s);
-    }
+    private void Place(System.Numerics.Vector2 at, float? scale) => mainmenu.Tutorial.Point(at, scale);
 
     private bool AnyPetWorking() =>
         gamedata.LoadCharacter1_State() == 1 || gamedata.LoadCharacter2_State() == 1 || gamedata.LoadCharacter3_State() == 1;

@@ -26,8 +26,6 @@ public sealed class MenuHandler : Component
     /// <summary>The menu's free-spin entry: the prompt tells how many free spins wait, or that they were claimed.</summary>
     public void FreeSpin_btn_click()
     {
-        tandrel_engine.AdsTrue();
-        mainmenu.FreeSpin_prompt.SetActive(true);
         int a = gamedata.LoadDailyFreeSpin();
         var congratulations = mainmenu.FreeSpin_prompt.Transform.Find("Bg/Congratulations")?.GameObject;
         if (a <= 0)
@@ -43,15 +41,12 @@ public sealed class MenuHandler : Component
             congratulations?.SetActive(true);
         }
         mainmenu.MenuPromptCloseBtn();
-        MainMenuVask.isAnyOverScreen = true;
-        mainmenu.ForeGroundData.SetActive(false);
+        mainmenu.overlay.Open(mainmenu.FreeSpin_prompt);
     }
 
     /// <summary>The menu's Play entry: back to the wheel.</summary>
     public void Play_btn_click()
     {
         mainmenu.MenuPromptCloseBtn();
-        MainMenuVask.isAnyOverScreen = false;
-        mainmenu.ForeGroundData.SetActive(true);
     }
 }

@@ -108,7 +108,7 @@ public static partial class MainMenuVaskScene
         m.Tuto_BlackLayer = Rect("Tuto_BlackLayer", tutorialLayer, new Color(0, 0, 0, 0.6f),
             -TutorialLayerOffset.X / TutorialLayerScale, 0, 1080 / TutorialLayerScale, 1920 / TutorialLayerScale, shown: false).GameObject;
         m.Tuto_BlackLayer.AddComponent<Button>().AddListener(m.ShieldTuto);
-        m.TutorialPrompt = Obj("TutorialPrompt", tutorialLayer, -268.1f, -1544.7f, 10, 10, shown: false);
+        m.TutorialPrompt = Obj("TutorialPrompt", tutorialLayer, TutorialSpots.SpinButton.X, TutorialSpots.SpinButton.Y, 10, 10, shown: false);
         // The pointer never takes the taps meant for the control it points at.
         m.Hand = Img("Hand", m.TutorialPrompt, TutorialArt.Hand, 70, -110, 200, 240).GameObject;
         m.Hand.GetComponent<Image>()!.RaycastTarget = false;
@@ -127,7 +127,7 @@ public static partial class MainMenuVaskScene
             o.Transform.LocalPosition = new Vector3(70, 150 - 420 * k, 0);
         });
         // The box is drawn large in its own units: the lessons show it at a half or a quarter of that.
-        m.TutorialBox = Img("TutorialBox", tutorialLayer, BootArt.Panel, 171, 1206.7f, 1400, 460, shown: false).GameObject;
+        m.TutorialBox = Img("TutorialBox", tutorialLayer, BootArt.Panel, TutorialSpots.LessonBox.X, TutorialSpots.LessonBox.Y, 1400, 460, shown: false).GameObject;
         m.TutorialBox.GetComponent<Image>()!.RaycastTarget = false;
         m.TutorialBoxLabel = Lbl("TutorialBoxLabel", m.TutorialBox, "", 0, 0, 1260, 380, 130, Color.Hex(0x1B2A4A), 0);
         m.TutorialBoxLabel.Wrap = true;
@@ -137,7 +137,7 @@ public static partial class MainMenuVaskScene
         var hud = new GameObject("HUD") { ScreenSpace = true, SortingOrder = 10 };
         hud.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
         var fg = Obj("ForeGroundData", hud, 0, 0, 1080, 1920);
-        m.ForeGroundData = fg;
+        m.overlay = new Overlay(fg);
         Keep(fg);
         Img("HudBar", fg, HudArt.Bar, 0, 880, 1080, 200);
         Img("CoinPill", fg, HudArt.Pill, -255, 890, 400, 110);

@@ -10,7 +10,7 @@ public sealed partial class MainMenuVask
 {
     /// <summary>
     /// Spin energy refills by the clock: six spins for each clock hour whose number changed since the
-    /// last refill, straight to 50 after eight such hours or a whole day.
+    /// last refill, straight to the cap of 50 after eight such hours or a whole day.
     /// </summary>
     private void Refill()
     {
@@ -34,7 +34,7 @@ public sealed partial class MainMenuVask
         if ((int)d.TotalDays >= 1)
         {
             gamedata.SaveSpinHourly(nowText);
-            gamedata.SaveTotalSpins(50);
+            gamedata.SaveTotalSpins(SpinCap);
             return;
         }
 
@@ -43,13 +43,13 @@ public sealed partial class MainMenuVask
         if (h <= 7)
         {
             int c = gamedata.LoadTotalSpins();
-            gamedata.SaveTotalSpins(c <= 50 - 6 * h ? c + 6 * h : 50);
+            gamedata.SaveTotalSpins(c <= SpinCap - 6 * h ? c + 6 * h : SpinCap);
             gamedata.SaveSpinHourly(nowText);
         }
         else
         {
-            gamedata.SaveTotalSpins(50);
-            Total_spins.Text = SpinText(50);
+            gamedata.SaveTotalSpins(SpinCap);
+            Total_spins.Text = SpinText(SpinCap);
             gamedata.SaveSpinHourly(nowText);
         }
     }
@@ -99,12 +99,12 @@ public sealed partial class MainMenuVask
         Play(s => s.SpinAddSound);
         int a = gamedata.LoadDailyFreeSpin();
         int c = gamedata.LoadTotalSpins();
-        if (c <= 50)
+        if (c <= SpinCap)
         {
-            if (a > 50 - c)
+            if (a > SpinCap - c)
             {
-                gamedata.SaveTotalSpins(50);
-                int x = gamedata.LoadTotalExtraSPin() + a + c - 50;
+                gamedata.SaveTotalSpins(SpinCap);
+                int x = gamedata.LoadTotalExtraSPin() + a + c - SpinCap;
                 gamedata.SaveTotalExtraSPin(x);
                 Extra_spins.Text = "+" + Plain(x);
                 Show(Extra_spins.GameObject);
@@ -114,30 +114,24 @@ public sealed partial class MainMenuVask
             }
             else
             {
-                int v = Math.Min(50, c + a);
+                int v = Math.Min(SpinCap, c + a);
                 gamedata.SaveTotalSpins(v);
                 Total_spins.Text = SpinText(v);
             }
         }
-        Hide(FreeSpin_prompt);
+        overlay.Close(FreeSpin_prompt);
         Show(FreeSpinClaimAnimation);
-        Show(ForeGroundData);
         if (FreeSpinClaimAnimation.Transform.ChildCount > 0
             && FreeSpinClaimAnimation.Transform.GetChild(0).GameObject.GetComponent<Vask.Platform.Ui.Label>() is { } label)
             label.Text = "+" + Plain(a);
         Play(s => s.YipeeSound);
         gamedata.SaveDailyFreeSpin(0);
-        tandrel_engine.AdsTrue();
-        isAnyOverScreen = false;
     }
 
     public void FreeSpin_CloseBtn()
     {
         Play(s => s.Close);
-        Hide(FreeSpin_prompt);
-        tandrel_engine.AdsTrue();
-        isAnyOverScreen = false;
-        Show(ForeGroundData);
+        overlay.Close(FreeSpin_prompt);
     }
 
     /// <summary>The main screen's work of every frame, in its fixed order.</summary>

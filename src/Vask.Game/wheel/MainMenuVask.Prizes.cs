@@ -99,7 +99,7 @@ public sealed partial class MainMenuVask
     {
         Hide(shield_BackAnimation);
         int c = gamedata.LoadTotalSpins();
-        if (c >= 50)
+        if (c >= SpinCap)
         {
             int n = gamedata.LoadTotalExtraSPin() + 1;
             gamedata.SaveTotalExtraSPin(n);
@@ -137,23 +137,23 @@ public sealed partial class MainMenuVask
 
         int c = gamedata.LoadTotalSpins();
         int x = gamedata.LoadTotalExtraSPin();
-        int extra = c switch { 48 => 1, 49 => 2, >= 50 => 3, _ => 0 };
-        if (c == 47)
+        int extra = c switch { SpinCap - 2 => 1, SpinCap - 1 => 2, >= SpinCap => 3, _ => 0 };
+        if (c == SpinCap - 3)
         {
-            gamedata.SaveTotalSpins(50);
-            Total_spins.Text = SpinText(50);
+            gamedata.SaveTotalSpins(SpinCap);
+            Total_spins.Text = SpinText(SpinCap);
         }
-        else if (c < 47)
+        else if (c < SpinCap - 3)
         {
             gamedata.SaveTotalSpins(c + 3);
             Total_spins.Text = SpinText(c + 3);
         }
         else
         {
-            if (c < 50) gamedata.SaveTotalSpins(50);
+            if (c < SpinCap) gamedata.SaveTotalSpins(SpinCap);
             x += extra;
             gamedata.SaveTotalExtraSPin(x);
-            Total_spins.Text = SpinText(50);
+            Total_spins.Text = SpinText(SpinCap);
             Extra_spins.Text = "+" + Plain(x);
             Show(Extra_spins.GameObject);
         }

@@ -115,14 +115,14 @@ public sealed partial class MainMenuVask
         Show(Hand);
         Hide(SwipeHand);
         Hide(SwipeFill);
-        TutorialPrompt.Transform.LocalPosition = new System.Numerics.Vector3(-268.1f, -1544.7f, 0);
+        Tutorial.Point(TutorialSpots.SpinButton);
         Hide(character_storebtn);
     }
 
     private void ShowShieldHint()
     {
-        TutorialPrompt.Transform.LocalPosition = new System.Numerics.Vector3(-18.3f, -459.1f, 0);
-        TutorialBox.Transform.LocalPosition = new System.Numerics.Vector3(21.2f, 339f, 0);
+        Tutorial.Point(TutorialSpots.Shields);
+        TutorialBox.Transform.LocalPosition = new System.Numerics.Vector3(TutorialSpots.ShieldHintBox, 0);
         TutorialBox.Transform.LocalScale = System.Numerics.Vector3.One;
         Show(Tuto_BlackLayer);
         Show(TutorialPrompt);
@@ -133,10 +133,8 @@ public sealed partial class MainMenuVask
     /// <summary>The welcome prompt's button.</summary>
     public void WelcomeClick()
     {
-        Hide(WelcomePrompt);
-        Show(ForeGroundData);
+        overlay.Close(WelcomePrompt, banner: false);
         if (!gamedata.LoadTutorial_Complete()) Show(TutorialPrompt);
-        isAnyOverScreen = false;
     }
 
     /// <summary>The shield hint's button: the hint is never shown again.</summary>

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Vask.Platform.Core;
+using Vask.Platform.Ui;
+
+namespace Vask.Game.Front;
+
+/// <summary>The tutorial's view: the pointer with its hands, the lesson box, the dimming layer and the welcome prompt.</summary>
+public sealed class TutorialRoom
+{
+    public GameObject TutorialPrompt = null!, Hand = null!, SwipeHand = null!, SwipeFill = null!;
+    public GameObject TutorialBox = null!;
+    public Label TutorialBoxLabel = null!;
+    public GameObject Tuto_BlackLayer = null!, WelcomePrompt = null!;
+
+    /// <summary>Puts the pointer at <paramref name="at"/> in the tutorial layer's units, at a scale if one is given.</summary>
+    public void Point(Vector2 at, float? scale = null)
+    {
+        TutorialPrompt.Transform.LocalPosition = new Vector3(at.X, at.Y, 0);
+        if (scale is float s) TutorialPrompt.Transform.LocalScale = new Vector3(s, s, s);
+    }
+}
+
+/// <summary>Where the tutorial's pointer and lesson box stand, in the tutorial layer's units.</summary>
+public static class TutorialSpots
+{
+    /// <summary>The pointer on the spin button (first and second lessons).</summary>
+    public static readonly Vector2 SpinButton = new(-268.1f, -1544.7f);
+    /// <summary>The pointer on the spin button for the raid lesson, a little lower.</summary>
+    public static readonly Vector2 RaidSpin = new(-275f, -1570.1f);
+    /// <summary>The pointer on the pets button.</summary>
+    public static readonly Vector2 PetsButton = new(137.2f, -1099.8f);
+    /// <summary>The pointer inside the pets screen.</summary>
+    public static readonly Vector2 PetsScreen = new(264.2f, -576.7f);
+    /// <summary>The swipe down from the wheel to the island.</summary>
+    public static readonly Vector2 SwipeDown = new(21.6f, -527.6f);
+    /// <summary>The pointer on the shields, for the shield hint.</summary>
+    public static readonly Vector2 Shields = new(-18.3f, -459.1f);
+
+    /// <summary>Where the lesson box shows its words.</summary>
+    public static readonly Vector2 LessonBox = new(171f, 1206.7f);
+    /// <summary>Where the shield hint's box stands.</summary>
+    public static readonly Vector2 ShieldHintBox = new(21.2f, 339f);
+}
