@@ -108,7 +108,10 @@ public sealed class CommandLine
                 throw new ArgumentException($"--time-offset: cannot read \"{text}\"");
             total += ch switch
             {
-                'd' => n * 86400, 'h' => n * 3600, 'm' => n * 60, 's' => n,
+                'd' => n * 86400,
+                'h' => n * 3600,
+                'm' => n * 60,
+                's' => n,
                 _ => throw new ArgumentException($"--time-offset: unknown unit '{ch}' in \"{text}\""),
             };
             start = i + 1;

@@ -40,7 +40,7 @@ public static class GameApp
         store.SetInt("privacypolicy", 1);
     }
 
-    /// <summary>Installs the game on a runtime; <paramref name="settings"/> defaults to none set (fully offline).</summary>
+    /// <summary>Installs the game on a runtime with no settings set (fully offline).</summary>
     public static void Install(Runtime rt) => Install(rt, null);
 
     public static void Install(Runtime rt, Settings? settings)

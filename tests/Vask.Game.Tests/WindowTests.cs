@@ -24,12 +24,12 @@ public class WindowTests
             var colours = new HashSet<uint>();
             long bright = 0;
             for (int y = 0; y < bitmap.Height; y += 7)
-            for (int x = 0; x < bitmap.Width; x += 7)
-            {
-                var c = bitmap.GetPixel(x, y);
-                colours.Add((uint)c);
-                if (c.Red + c.Green + c.Blue > 200) bright++;
-            }
+                for (int x = 0; x < bitmap.Width; x += 7)
+                {
+                    var c = bitmap.GetPixel(x, y);
+                    colours.Add((uint)c);
+                    if (c.Red + c.Green + c.Blue > 200) bright++;
+                }
             Assert.True(colours.Count > 200, $"only {colours.Count} colours: the picture looks blank");
             Assert.True(bright > 100);
         }

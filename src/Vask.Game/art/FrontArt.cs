@@ -574,8 +574,8 @@ public static class FrontArt
         using (var dot = PaintKit.Fill(Palette.White.WithAlpha(28)))
         {
             for (float y = band.Top + 3 * u; y < band.Bottom; y += 4 * u)
-            for (float x = band.Left + ((int)(y / (4 * u)) % 2) * 2 * u; x < band.Right; x += 4 * u)
-                c.DrawCircle(x, y, 0.7f * u, dot);
+                for (float x = band.Left + ((int)(y / (4 * u)) % 2) * 2 * u; x < band.Right; x += 4 * u)
+                    c.DrawCircle(x, y, 0.7f * u, dot);
         }
         c.Restore();
         using (var edge = PaintKit.Stroke(Palette.Outline, outline * 1.4f))

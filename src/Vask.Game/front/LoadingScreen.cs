@@ -1,5 +1,4 @@
 using System.Collections;
-using Vask.Game.Host;
 using Vask.Game.Sound;
 using Vask.Game.State;
 using Vask.Game.Wheel;

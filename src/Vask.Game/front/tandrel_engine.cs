@@ -11,20 +11,15 @@ public sealed class tandrel_engine : Component
 {
     public const string MainScene = "MainMenuVask";
 
-    /// <summary>How often each switch was asked for since launch.</summary>
-    public static int BannerShows, BannerHides;
-
     /// <summary>Shows the banner advertisement.</summary>
     public static void AdsTrue()
     {
-        BannerShows++;
         AdEngine.instance?.UnHideAds();
     }
 
     /// <summary>Hides the banner advertisement.</summary>
     public static void AdsFalse()
     {
-        BannerHides++;
         AdEngine.instance?.HideAds();
     }
 

@@ -271,8 +271,10 @@ internal static class Fx
             double freq = 2200 + rng.NextDouble() * 3800 - i * 90;
             s.Note(at, 0.02, freq, Voice.Bell with
             {
-                Gain = 0.22 * (1 - i / 20.0), Envelope = Envelope.Pluck(0.06 + rng.NextDouble() * 0.06, attack: 0.0005, release: 0.05),
-                Overtone = 2.3 + rng.NextDouble(), OvertoneGain = 0.4,
+                Gain = 0.22 * (1 - i / 20.0),
+                Envelope = Envelope.Pluck(0.06 + rng.NextDouble() * 0.06, attack: 0.0005, release: 0.05),
+                Overtone = 2.3 + rng.NextDouble(),
+                OvertoneGain = 0.4,
             });
         }
         s.Note(0.05, 0.2, 0, Hiss(0.1, FilterMode.BandPass, 5000, 1500, 1.2, Envelope.Adsr(0.005, 0.3, 0, 0.2)));

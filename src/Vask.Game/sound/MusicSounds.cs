@@ -17,7 +17,10 @@ public static class MusicSounds
     /// <summary>A hand drum: a sine that sags a little in pitch.</summary>
     private static Voice Conga(double gain) => Voice.Sine with
     {
-        Gain = gain, Envelope = Envelope.Pluck(0.06, attack: 0.001, release: 0.04), Glide = 0.8, GlideTime = 0.05,
+        Gain = gain,
+        Envelope = Envelope.Pluck(0.06, attack: 0.001, release: 0.04),
+        Glide = 0.8,
+        GlideTime = 0.05,
     };
 
     /// <summary>

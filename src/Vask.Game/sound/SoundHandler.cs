@@ -29,7 +29,7 @@ public sealed class SoundHandler : Component
     private SceneManager? _scenes;
 
     [OnLaunch]
-    private static void OnLaunch() => muzic = 1;
+    internal static void OnLaunch() => muzic = 1;
 
     /// <summary>Builds an object with an audio source and this player.</summary>
     public static GameObject Create(string name = "SoundHandler", GameObject? parent = null)

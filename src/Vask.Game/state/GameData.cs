@@ -102,7 +102,7 @@ public sealed class GameData : Component
     private IKeyValueStore Store => Runtime.Store;
 
     [OnLaunch]
-    private static void FreshProcess()
+    internal static void FreshProcess()
     {
         IslandArray = new int[5];
         UpgradeArray = new int[5];

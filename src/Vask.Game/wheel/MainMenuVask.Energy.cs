@@ -1,6 +1,4 @@
-using System.Globalization;
 using Vask.Game.Ads;
-using Vask.Game.Front;
 using Vask.Game.State;
 using Vask.Platform.Core;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Vask.Game.Front;
 using Vask.Platform.Core;
 using Vask.Platform.Scheduling;
 

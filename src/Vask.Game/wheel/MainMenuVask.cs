@@ -1,4 +1,3 @@
-using Vask.Game.Art;
 using Vask.Game.Front;
 using Vask.Game.Sound;
 using Vask.Game.State;

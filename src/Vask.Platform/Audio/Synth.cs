@@ -208,7 +208,13 @@ public sealed class Synth
         if (string.IsNullOrEmpty(note)) throw new FormatException("empty note name");
         int semis = char.ToUpperInvariant(note[0]) switch
         {
-            'C' => 0, 'D' => 2, 'E' => 4, 'F' => 5, 'G' => 7, 'A' => 9, 'B' => 11,
+            'C' => 0,
+            'D' => 2,
+            'E' => 4,
+            'F' => 5,
+            'G' => 7,
+            'A' => 9,
+            'B' => 11,
             _ => throw new FormatException($"bad note name \"{note}\""),
         };
         int i = 1;

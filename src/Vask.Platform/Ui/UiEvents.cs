@@ -14,7 +14,6 @@ internal sealed class UiEvents
     private readonly Runtime _runtime;
     private readonly SceneWalk _walk;
     private Button? _pressed;
-    private GameObject? _pressedTarget;
 
     public UiEvents(Runtime runtime)
     {
@@ -41,7 +40,6 @@ internal sealed class UiEvents
         if (input.PointerPressed)
         {
             var hit = HitTest(input.PointerPosition);
-            _pressedTarget = hit;
             _pressed = hit != null ? TappableButton(hit) : null;
             _pressed?.SetPressed(true);
 
@@ -60,7 +58,6 @@ internal sealed class UiEvents
         {
             var button = _pressed;
             _pressed = null;
-            _pressedTarget = null;
             if (button != null)
             {
                 button.SetPressed(false);

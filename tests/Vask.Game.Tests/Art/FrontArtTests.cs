@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Vask.Game.Art;
 using Vask.Platform.Ui;
 
@@ -79,13 +78,13 @@ public class FrontArtTests
 
         int changedInEyes = 0, changedElsewhere = 0;
         for (int y = 0; y < def.Height; y++)
-        for (int x = 0; x < def.Width; x++)
-        {
-            int i = (y * def.Width + x) * 4;
-            int d = Math.Abs(a[i] - b[i]) + Math.Abs(a[i + 1] - b[i + 1]) + Math.Abs(a[i + 2] - b[i + 2]) + Math.Abs(a[i + 3] - b[i + 3]);
-            if (eyes.Contains(x, y)) { if (d > 60) changedInEyes++; }
-            else if (d > 8) changedElsewhere++;
-        }
+            for (int x = 0; x < def.Width; x++)
+            {
+                int i = (y * def.Width + x) * 4;
+                int d = Math.Abs(a[i] - b[i]) + Math.Abs(a[i + 1] - b[i + 1]) + Math.Abs(a[i + 2] - b[i + 2]) + Math.Abs(a[i + 3] - b[i + 3]);
+                if (eyes.Contains(x, y)) { if (d > 60) changedInEyes++; }
+                else if (d > 8) changedElsewhere++;
+            }
         int eyeArea = eyes.Width * eyes.Height;
         // The open eyes are big dark ovals; closing them turns most of that to the face's white.
         Assert.True(changedInEyes > eyeArea / 10, $"{blink} barely differs from {open} around the eyes ({changedInEyes} of {eyeArea} pixels)");

@@ -134,13 +134,13 @@ public class MainScreenArtTests
         int size = WheelArt.WheelSize, c = size / 2;
         int clearInside = (int)WheelArt.SegmentRadius, bandVisible = 0;
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            double d = Math.Sqrt((x - c) * (x - c) + (y - c) * (y - c));
-            byte alpha = px[(y * size + x) * 4 + 3];
-            if (d < clearInside) Assert.True(alpha == 0, $"{ring} is not clear at ({x}, {y})");
-            else if (d > WheelArt.RimRadius - 10 && alpha > 100) bandVisible++;
-        }
+            for (int x = 0; x < size; x++)
+            {
+                double d = Math.Sqrt((x - c) * (x - c) + (y - c) * (y - c));
+                byte alpha = px[(y * size + x) * 4 + 3];
+                if (d < clearInside) Assert.True(alpha == 0, $"{ring} is not clear at ({x}, {y})");
+                else if (d > WheelArt.RimRadius - 10 && alpha > 100) bandVisible++;
+            }
         Assert.True(bandVisible > 2000, $"{ring} shows little around the rim ({bandVisible} pixels)");
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vask.Game.Wheel;
 using Vask.Platform.Core;
 using static Vask.Game.Tests.Wheel.WheelFixture;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vask.Game.Notifications;
 using Vask.Platform.Core;
 using static Vask.Game.Tests.Wheel.WheelFixture;
 

@@ -7,6 +7,8 @@ internal sealed class LoopbackServer : IDisposable
 {
     private readonly LoopbackHttpServer _server;
 
+    /// <param name="status">The status of every answer.</param>
+    /// <param name="answer">The text of every answer.</param>
     /// <param name="silent">Accept connections and never answer.</param>
     public LoopbackServer(int status = 200, string answer = "", bool silent = false) =>
         _server = new LoopbackHttpServer(_ => (status, answer), silent);

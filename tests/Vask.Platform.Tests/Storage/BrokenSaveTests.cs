@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using Vask.Platform.Storage;
 using Vask.StoreChild;
 
 namespace Vask.Platform.Tests.Storage;

@@ -1,4 +1,3 @@
-using Vask.Platform.Storage;
 using Vask.StoreChild;
 
 namespace Vask.Platform.Tests.Storage;
