@@ -70,11 +70,11 @@ public sealed partial class MainPanelActivity
         // The dimmed backdrop takes every tap, so nothing behind the card is pressed.
         Build.Rect(LeaderboardName + "Dim", root, Color.Black.WithAlpha(0.6f), 0, 0, Runtime.CanvasWidth, Runtime.CanvasHeight);
         var card = Build.Img(LeaderboardName + "Card", root, CelebrationArt.PanelDark, 0, 40, 900, 640).GameObject;
-        _boardTitle = Build.Lbl(LeaderboardName + "Title", card, "", 0, 220, 800, 90, 66, Build.Gold);
-        Build.Lbl(LeaderboardName + "Caption", card, "Your best score", 0, 100, 760, 60, 42, Color.White, outline: 3);
-        _boardScore = Build.Lbl(LeaderboardName + "Score", card, "", 0, 0, 760, 110, 86, Build.Gold);
+        _boardTitle = Build.Lbl(LeaderboardName + "Title", card, "", 0, 220, 800, 90, size: 66, color: Build.Gold);
+        Build.Lbl(LeaderboardName + "Caption", card, "Your best score", 0, 100, 760, 60, size: 42, color: Color.White, outline: 3);
+        _boardScore = Build.Lbl(LeaderboardName + "Score", card, "", 0, 0, 760, 110, size: 86, color: Build.Gold);
         var close = Build.Btn(LeaderboardName + "Close", card, BootArt.ButtonGreen, 0, -200, 360, 120, HideLeaderboard);
-        Build.Lbl(LeaderboardName + "CloseText", close.GameObject, "CLOSE", 0, 4, 300, 80, 50);
+        Build.Lbl(LeaderboardName + "CloseText", close.GameObject, "CLOSE", 0, 4, 300, 80, size: 50);
         return root;
     }
 }

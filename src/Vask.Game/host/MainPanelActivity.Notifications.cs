@@ -43,8 +43,8 @@ public sealed partial class MainPanelActivity
         // A toast informs; it never takes a tap meant for the game below it.
         card.RaycastTarget = false;
         _toast = card.GameObject;
-        _toastTitle = Build.Lbl(ToastName + "Title", _toast, "", 0, 52, ToastWidth - 90, 60, 48, Build.Gold, outline: 4);
-        _toastText = Build.Lbl(ToastName + "Text", _toast, "", 0, -30, ToastWidth - 90, 110, 38, Color.White, outline: 3);
+        _toastTitle = Build.Lbl(ToastName + "Title", _toast, "", 0, 52, ToastWidth - 90, 60, size: 48, color: Build.Gold, outline: 4);
+        _toastText = Build.Lbl(ToastName + "Text", _toast, "", 0, -30, ToastWidth - 90, 110, size: 38, color: Color.White, outline: 3);
         _toastText.Wrap = true;
 
         // Those that fell due while the game was closed were posted then, not now.

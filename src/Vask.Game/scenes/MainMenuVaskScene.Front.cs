@@ -107,13 +107,13 @@ public static partial class MainMenuVaskScene
         cow.GetComponent<Image>()!.RaycastTarget = false;
         PetAnimator(cow, ("Cow_animation_2", new[] { PetArt.Boo1, PetArt.Boo3, PetArt.Boo1, PetArt.Boo3, PetArt.Boo2 }, 2f));
         Img("TipCard", screen, FrontArt.TipCard, 0, 330, 860, 220);
-        var tip = Lbl("TipText", screen, "", 0, 345, 760, 150, 52, Ink, 0);
+        var tip = Lbl("TipText", screen, "", 0, 345, 760, 150, size: 52, color: Ink, outline: 0);
         tip.Wrap = true;
         Img("BarFrame", screen, FrontArt.LoadingBarFrame, 0, -560, 700, 70);
         var bar = Img("BarFill", screen, FrontArt.LoadingBarFill, 0, -560, 680, 50);
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0;
-        Lbl("LoadingWord", screen, "Loading...", 0, -650, 600, 80, 52, Color.White, 5);
+        Lbl("LoadingWord", screen, "Loading...", 0, -650, 600, 80, size: 52, color: Color.White, outline: 5);
 
         var ls = screen.AddComponent<LoadingScreen>();
         ls.text = tip;
@@ -132,21 +132,21 @@ public static partial class MainMenuVaskScene
         var prompt = Obj("PrivacyPrompt", root, 0, 0, 1080, 1920, shown: false);
         Rect("Dim", prompt, new Color(0.02f, 0.05f, 0.15f, 0.7f), 0, 0, 1080, 1920);
         var card = Img("Card", prompt, FrontArt.PrivacyCard, 0, 20, 900, 1100).GameObject;
-        Lbl("Title", card, "Your privacy", 0, 470, 760, 110, 76, Color.White, 6);
+        Lbl("Title", card, "Your privacy", 0, 470, 760, 110, size: 76, color: Color.White, outline: 6);
         var body = Lbl("Body", card,
             "Vask Island keeps your progress (coins, spins, islands, pets and settings) in a save file on this computer. " +
             "Nothing about you is sent anywhere by the game itself.\n\n" +
             "The advertisements and the leaderboard on the desktop are stand-ins that stay on this machine. " +
             "Only if an ad service address is set up in the settings does the game ask it which ads to show; " +
             "it then sends a random id of this save, the game's version, your system's name and language, and your computer's model.",
-            0, -30, 780, 660, 37, Ink, 0);
+            0, -30, 780, 660, size: 37, color: Ink, outline: 0);
         body.Wrap = true;
         var accept = Btn("PrivacyAcceptBtn", card, BootArt.ButtonGreen, 0, -430, 460, 150, () => Loading(m)?.AcceptedPrivacy(), shown: false);
-        Lbl("Text", accept.GameObject, "Accept", 0, 6, 400, 100, 68, Color.White, 6, Color.Hex(0x1B5E20));
+        Lbl("Text", accept.GameObject, "Accept", 0, 6, 400, 100, size: 68, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
         var back = Btn("PrivacyBackBtn", card, BootArt.ButtonOrange, -380, 470, 100, 100, () => prompt.SetActive(false), shown: false);
-        Lbl("Arrow", back.GameObject, "<", 0, 4, 80, 80, 60, Color.White, 5);
+        Lbl("Arrow", back.GameObject, "<", 0, 4, 80, 80, size: 60, color: Color.White, outline: 5);
         var close = Btn("PrivacyCloseBtn", card, BootArt.ButtonOrange, 380, 470, 100, 100, () => prompt.SetActive(false), shown: false);
-        Lbl("X", close.GameObject, "X", 0, 4, 80, 80, 60, Color.White, 5);
+        Lbl("X", close.GameObject, "X", 0, 4, 80, 80, size: 60, color: Color.White, outline: 5);
         m.PrivacyPrompt = prompt;
         foreach (var o in new[] { prompt, accept.GameObject, back.GameObject, close.GameObject }) m.Objects[o.Name] = o;
     }

@@ -79,7 +79,7 @@ public static partial class MainMenuVaskScene
         ps.EndSizeFactor = 0.85f;
         m.SpinCoinParticle = coinShower;
 
-        m.Steal_Message = Lbl("Steal_Message", page, "", 0, -400, 960, 80, 46, Gold, 5, shown: false).GameObject;
+        m.Steal_Message = Lbl("Steal_Message", page, "", 0, -400, 960, 80, size: 46, color: Gold, outline: 5, shown: false).GameObject;
 
         // ---- celebrations: above the wheel and the HUD, below the prompts ----
         var celebrations = new GameObject("Celebrations") { ScreenSpace = true, SortingOrder = 15 };
@@ -129,7 +129,7 @@ public static partial class MainMenuVaskScene
         // The box is drawn large in its own units: the lessons show it at a half or a quarter of that.
         m.TutorialBox = Img("TutorialBox", tutorialLayer, BootArt.Panel, TutorialSpots.LessonBox.X, TutorialSpots.LessonBox.Y, 1400, 460, shown: false).GameObject;
         m.TutorialBox.GetComponent<Image>()!.RaycastTarget = false;
-        m.TutorialBoxLabel = Lbl("TutorialBoxLabel", m.TutorialBox, "", 0, 0, 1260, 380, 130, Color.Hex(0x1B2A4A), 0);
+        m.TutorialBoxLabel = Lbl("TutorialBoxLabel", m.TutorialBox, "", 0, 0, 1260, 380, size: 130, color: Color.Hex(0x1B2A4A), outline: 0);
         m.TutorialBoxLabel.Wrap = true;
         Keep(m.Tuto_BlackLayer); Keep(m.TutorialPrompt); Keep(m.TutorialBox);
 
@@ -142,15 +142,15 @@ public static partial class MainMenuVaskScene
         Img("HudBar", fg, HudArt.Bar, 0, 880, 1080, 200);
         Img("CoinPill", fg, HudArt.Pill, -255, 890, 400, 110);
         Img("CoinIcon", fg, BootArt.Coin, -410, 890, 120, 120);
-        m.Total_coins = Lbl("Total_coins", fg, "0", -225, 892, 290, 80, 62, Gold, 5);
+        m.Total_coins = Lbl("Total_coins", fg, "0", -225, 892, 290, 80, size: 62, color: Gold, outline: 5);
         Img("SpinPill", fg, HudArt.Pill, 255, 890, 400, 110);
         Img("EnergyIcon", fg, HudArt.Energy, 100, 890, 120, 120);
-        m.Total_spins = Lbl("Total_spins", fg, "0 / 50", 285, 892, 280, 80, 58, Color.White, 5);
+        m.Total_spins = Lbl("Total_spins", fg, "0 / 50", 285, 892, 280, 80, size: 58, color: Color.White, outline: 5);
         Img("GaugeFrame", fg, HudArt.GaugeFrame, 270, 812, 360, 50);
         m.Extra_spinsImage = Img("Extra_spinsImage", fg, HudArt.GaugeFill, 270, 812, 340, 44);
         m.Extra_spinsImage.FillMethod = FillMethod.Horizontal;
         m.Extra_spinsImage.FillAmount = 0;
-        m.Extra_spins = Lbl("Extra_spins", fg, "", 270, 812, 300, 50, 40, Color.White, 4, shown: false);
+        m.Extra_spins = Lbl("Extra_spins", fg, "", 270, 812, 300, 50, size: 40, color: Color.White, outline: 4, shown: false);
 
         // Shields sit under the wheel, where the shield hint points.
         var shields = Obj("Shields", fg, 0, -230, 520, 140);
@@ -158,7 +158,7 @@ public static partial class MainMenuVaskScene
         m.sheld2 = Img("sheld2", shields, HudArt.ShieldOff, 0, 0, 110, 124);
         m.sheld3 = Img("sheld3", shields, HudArt.ShieldOff, 125, 0, 110, 124);
         Img("ShieldCountPill", shields, HudArt.Pill, 222, -36, 84, 60);
-        m.Shield_Text = Lbl("Shield_Text", shields, "0", 222, -34, 70, 56, 44, Color.White, 4);
+        m.Shield_Text = Lbl("Shield_Text", shields, "0", 222, -34, 70, 56, size: 44, color: Color.White, outline: 4);
         Keep(shields);
 
         var menuBtn = Btn("MenuBtn", fg, HudArt.RoundButton, -203, -550, 150, 150, m.MenuBtnClick);
@@ -245,8 +245,8 @@ public static partial class MainMenuVaskScene
         PopIn(item, 0.4f);
         var banner = Img("Banner", root, CelebrationArt.Banner, 0, -60, 860, 250).GameObject;
         PopIn(banner, 0.5f);
-        Lbl("Amount", banner, amount, 0, 14, 640, 130, 104, Color.White, 8);
-        Lbl("Title", root, title, 0, 640, 900, 140, 110, Gold, 9);
+        Lbl("Amount", banner, amount, 0, 14, 640, 130, size: 104, color: Color.White, outline: 8);
+        Lbl("Title", root, title, 0, 640, 900, 140, size: 110, color: Gold, outline: 9);
         return root;
     }
 
@@ -255,14 +255,14 @@ public static partial class MainMenuVaskScene
         var p = Obj("FreeSpin_prompt", prompts, 0, 0, 1080, 1920, shown: false);
         Rect("Dim", p, new Color(0, 0, 0, 0.6f), 0, 0, 1080, 1920);
         var bg = Img("Bg", p, BootArt.Panel, 0, 60, 860, 640).GameObject;
-        Lbl("Title", bg, "Daily Free Spins", 0, 230, 760, 110, 76, Gold, 7);
-        Lbl("Congratulations", bg, "Congratulations!", 0, 120, 760, 80, 54, Color.Hex(0x2E7D32), 0);
+        Lbl("Title", bg, "Daily Free Spins", 0, 230, 760, 110, size: 76, color: Gold, outline: 7);
+        Lbl("Congratulations", bg, "Congratulations!", 0, 120, 760, 80, size: 54, color: Color.Hex(0x2E7D32), outline: 0);
         Img("SpinsIcon", bg, HudArt.Energy, -250, -20, 170, 170);
-        m.FreeSpinLable = Lbl("FreeSpinLable", bg, "", 80, -20, 480, 110, 70, Color.Hex(0x1B2A4A), 0);
+        m.FreeSpinLable = Lbl("FreeSpinLable", bg, "", 80, -20, 480, 110, size: 70, color: Color.Hex(0x1B2A4A), outline: 0);
         var claim = Btn("FreeSpinClaimBtn", bg, BootArt.ButtonGreen, 0, -200, 420, 150, m.FreeSpinClaimBtn);
-        Lbl("Text", claim.GameObject, "Claim", 0, 6, 360, 100, 72, Color.White, 6, Color.Hex(0x1B5E20));
+        Lbl("Text", claim.GameObject, "Claim", 0, 6, 360, 100, size: 72, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
         var close = Btn("FreeSpin_CloseBtn", bg, BootArt.ButtonOrange, 360, 270, 110, 110, m.FreeSpin_CloseBtn);
-        Lbl("X", close.GameObject, "X", 0, 4, 80, 80, 64, Color.White, 5);
+        Lbl("X", close.GameObject, "X", 0, 4, 80, 80, size: 64, color: Color.White, outline: 5);
         m.FreeSpin_prompt = p;
 
         // The rays turn behind the celebration; they are a separate object because the celebration's
@@ -271,8 +271,8 @@ public static partial class MainMenuVaskScene
         raysC.GetComponent<Image>()!.RaycastTarget = false;
         Loop(raysC, 6f, (o, t) => o.Transform.LocalRotationZ = -t / 6f * 360f);
         var claimAnim = Obj("FreeSpinClaimAnimation", prompts, 0, 100, 1080, 1200, shown: false);
-        Lbl("Amount", claimAnim, "+1", 0, 0, 800, 220, 200, Gold, 12);
-        Lbl("Spins", claimAnim, "Free spins!", 0, -190, 800, 110, 80, Color.White, 7);
+        Lbl("Amount", claimAnim, "+1", 0, 0, 800, 220, size: 200, color: Gold, outline: 12);
+        Lbl("Spins", claimAnim, "Free spins!", 0, -190, 800, 110, size: 80, color: Color.White, outline: 7);
         PopIn(claimAnim, 0.4f);
         var autoHide = claimAnim.AddComponent<AutoHide>();
         autoHide.Seconds = 2f;
@@ -285,16 +285,16 @@ public static partial class MainMenuVaskScene
         var menu = Obj("MenuPrompt", prompts, 0, 0, 1080, 1920, shown: false);
         Rect("Dim", menu, new Color(0, 0, 0, 0.6f), 0, 0, 1080, 1920);
         var card = Img("Card", menu, BootArt.Panel, 0, 0, 800, 900).GameObject;
-        Lbl("Title", card, "Menu", 0, 350, 600, 110, 84, Gold, 7);
+        Lbl("Title", card, "Menu", 0, 350, 600, 110, size: 84, color: Gold, outline: 7);
         var handler = menu.AddComponent<MenuHandler>();
         handler.mainmenu = m;
-        handler.storecoins = Lbl("storecoins", card, "0", 0, 240, 600, 80, 56, Color.Hex(0x1B2A4A), 0);
+        handler.storecoins = Lbl("storecoins", card, "0", 0, 240, 600, 80, size: 56, color: Color.Hex(0x1B2A4A), outline: 0);
         var play = Btn("PlayEntry", card, BootArt.ButtonGreen, 0, 80, 520, 150, handler.Play_btn_click);
-        Lbl("Text", play.GameObject, "Play", 0, 6, 440, 100, 68, Color.White, 6, Color.Hex(0x1B5E20));
+        Lbl("Text", play.GameObject, "Play", 0, 6, 440, 100, size: 68, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
         var free = Btn("FreeSpinEntry", card, BootArt.ButtonOrange, 0, -110, 520, 150, handler.FreeSpin_btn_click);
-        Lbl("Text", free.GameObject, "Free spins", 0, 6, 440, 100, 62, Color.White, 6);
+        Lbl("Text", free.GameObject, "Free spins", 0, 6, 440, 100, size: 62, color: Color.White, outline: 6);
         var close = Btn("MenuCloseBtn", card, BootArt.ButtonOrange, 320, 380, 110, 110, m.MenuPromptCloseBtn);
-        Lbl("X", close.GameObject, "X", 0, 4, 80, 80, 64, Color.White, 5);
+        Lbl("X", close.GameObject, "X", 0, 4, 80, 80, size: 64, color: Color.White, outline: 5);
         handler.FreeSpin_claimbtn = m.FreeSpin_prompt.Transform.Find("Bg/FreeSpinClaimBtn")!.GameObject;
         m.MenuPrompt = menu;
         m.menu_handler = handler;
@@ -305,12 +305,12 @@ public static partial class MainMenuVaskScene
         var w = Obj("WelcomePrompt", prompts, 0, 0, 1080, 1920, shown: false);
         Rect("Dim", w, new Color(0, 0, 0, 0.6f), 0, 0, 1080, 1920);
         var card = Img("Card", w, BootArt.Panel, 0, 40, 860, 760).GameObject;
-        Lbl("Title", card, "Welcome to Vask Island!", 0, 280, 780, 110, 70, Gold, 7);
+        Lbl("Title", card, "Welcome to Vask Island!", 0, 280, 780, 110, size: 70, color: Gold, outline: 7);
         var body = Lbl("Body", card, "Spin the wheel to win coins, build your island and raid your rivals. Your first spin is on us!",
-            0, 40, 740, 300, 50, Color.Hex(0x1B2A4A), 0);
+            0, 40, 740, 300, size: 50, color: Color.Hex(0x1B2A4A), outline: 0);
         body.Wrap = true;
         var ok = Btn("WelcomeBtn", card, BootArt.ButtonGreen, 0, -250, 440, 150, m.WelcomeClick);
-        Lbl("Text", ok.GameObject, "Let's go!", 0, 6, 380, 100, 66, Color.White, 6, Color.Hex(0x1B5E20));
+        Lbl("Text", ok.GameObject, "Let's go!", 0, 6, 380, 100, size: 66, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
         PopIn(card, 0.4f);
         m.WelcomePrompt = w;
     }
