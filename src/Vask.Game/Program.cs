@@ -11,6 +11,8 @@ public static class Program
     public static int Main(string[] args)
     {
         long startTicks = Stopwatch.GetTimestamp();
+        // The economy simulator plays the game headless: no window, no sound, no save of the player's.
+        if (args.Length > 0 && args[0] == "simulate") return Sim.Simulator.Run(args[1..]);
         CommandLine cl;
         try { cl = CommandLine.Parse(args); }
         catch (ArgumentException ex)

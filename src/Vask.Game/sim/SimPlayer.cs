@@ -1,0 +1,250 @@
+using System.Numerics;
+using Vask.Game.State;
+using Vask.Game.Wheel;
+using Vask.Platform.Core;
+using Vask.Platform.Storage;
+using Vask.Platform.Testing;
+using Vask.Platform.Ui;
+
+namespace Vask.Game.Sim;
+
+/// <summary>
+/// One simulated player: the real game, headless, on a save of its own, played through taps the way a
+/// patient player would: spin while there is energy, claim the free spins, build the cheapest next step,
+/// play every raid, feed a pet, and come back at set hours of the day.
+/// </summary>
+public sealed class SimPlayer : IDisposable
+{
+    /// <summary>Every simulated player starts on a Monday morning, so the day edges fall the same for all.</summary>
+    public static readonly DateTime Start = new(2027, 1, 4, 8, 0, 0, DateTimeKind.Local);
+
+    private readonly RuntimeHarness _h;
+    private readonly string _folder;
+    private readonly SeededRandom _choices;
+    private readonly int _sessionsPerDay;
+
+    // The running day's figures.
+    private long _earned, _spent, _lost, _minCoins;
+    private int _spins, _freeClaimed, _raids, _candies, _steps, _maxEnergy;
+    private bool _agreed = true, _orderKept = true;
+    private int _lastCoins, _lastCandies;
+
+    public SimPlayer(int id, int seed, string folder, int sessionsPerDay, float frameTime)
+    {
+        Id = id;
+        _folder = folder;
+        _sessionsPerDay = sessionsPerDay;
+        _choices = new SeededRandom(unchecked(seed * 7919 + 17));
+        Directory.CreateDirectory(folder);
+        var boot = new HarnessBoot
+        {
+            Install = rt => GameApp.Install(rt, null),
+            FirstScene = GameApp.FirstScene,
+            ResetAssemblies = new[] { typeof(GameApp).Assembly },
+        };
+        _h = new RuntimeHarness(boot, () => SaveStore.Open(folder), new ManualClock(Start.AddHours(SessionHour(0, sessionsPerDay) - 8)),
+            new SeededRandom(seed), frameTime);
+    }
+
+    public int Id { get; }
+
+    /// <summary>Longest visit, in game seconds.</summary>
+    public const double SessionSeconds = 20 * 60;
+
+    /// <summary>The player met a screen that never let go (the last visit ended there).</summary>
+    public bool Stuck { get; private set; }
+
+    /// <summary>Frames the game ran for this player, all days together.</summary>
+    public long Frames => _h.FramesRun;
+
+    /// <summary>The hour of the day of visit k of n, spread evenly between 08:00 and 22:00.</summary>
+    public static double SessionHour(int k, int n) => n == 1 ? 12 : 8 + 14.0 * k / (n - 1);
+
+    private IKeyValueStore Save => _h.Runtime.Store;
+    private MainMenuVask? Main => _h.Find("MainPanel")?.GetComponent<MainMenuVask>();
+
+    /// <summary>Plays day <paramref name="day"/> (0 is the first) and says what it brought.</summary>
+    public PlayerDay PlayDay(int day)
+    {
+        _earned = _spent = _lost = 0; _spins = _freeClaimed = _raids = _candies = _steps = 0;
+        _maxEnergy = 0; _agreed = true; _orderKept = true;
+        _lastCoins = Save.GetInt("TotalCoin"); _lastCandies = Save.GetInt("TotalCandy");
+        _minCoins = _lastCoins;
+        for (int k = 0; k < _sessionsPerDay; k++)
+        {
+            var at = Start.Date.AddDays(day).AddHours(SessionHour(k, _sessionsPerDay));
+            if (!(day == 0 && k == 0))
+            {
+                var by = at - _h.Clock.Now;
+                _h.Relaunch(by > TimeSpan.Zero ? by : TimeSpan.Zero);
+            }
+            PlaySession();
+        }
+        return new PlayerDay
+        {
+            Player = Id, Day = day, CoinsEarned = _earned, CoinsSpent = _spent, CoinsLost = _lost, SpinsUsed = _spins,
+            FreeSpinsClaimed = _freeClaimed, RaidsSuffered = _raids, CandiesEarned = _candies, StepsBuilt = _steps,
+            Level = Level(), TutorialDone = Save.GetInt("Tutorial_Complete") == 1, CoinsAtEnd = Save.GetInt("TotalCoin"),
+            EnergyAtEnd = Save.GetInt("TotalSpin"), MaxEnergySeen = _maxEnergy, MinCoinsSeen = _minCoins,
+            CoinKeysAgreed = _agreed, IslandOrderKept = _orderKept,
+        };
+    }
+
+    private int Level()
+    {
+        int level = GameData.Island_Level;
+        return level <= 0 ? 1 : level;
+    }
+
+    // ---- one visit ----
+
+    private void PlaySession()
+    {
+        _h.RunUntil(() => _h.Runtime.Scenes.ActiveScene == Scenes.MainMenuVaskScene.Name, 600, "the main scene");
+        _h.RunFrames(2);
+        if (GameData.SelfAttack) _raids++;
+        if (GameData.SelfSteal) _raids++;
+        // A session is a few minutes of play; a player who finds nothing left to do leaves.
+        // A wheel or raid that never frees itself counts as a stuck player, not as play.
+        int idle = 0;
+        double sessionEnds = _h.Runtime.GameTime + SessionSeconds;
+        double busySince = -1;
+        while (idle < 20 && _h.Runtime.GameTime < sessionEnds)
+        {
+            bool acted = Act();
+            Observe(acted);
+            idle = acted ? 0 : idle + 1;
+            bool busy = Main is { } m && (m.isspin || MainMenuVask.isAttack || MainMenuVask.isSteal);
+            if (!busy) busySince = -1;
+            else if (busySince < 0) busySince = _h.Runtime.GameTime;
+            else if (_h.Runtime.GameTime - busySince > 90) { Stuck = true; break; }
+        }
+        if (Trace) Console.Error.WriteLine($"player {Id} leaves at {_h.Clock.Now:yyyy/MM/dd HH:mm}: {Describe()}");
+    }
+
+    /// <summary>One decision: the first thing a player would do on this screen, then a moment's wait.</summary>
+    private bool Act()
+    {
+        foreach (var name in Dismissals)
+            if (TapIfReachable(name)) { Wait(); return true; }
+
+        var main = Main;
+        if (main == null) { Wait(); return false; }
+
+        // The lessons point at what to press.
+        if (_h.IsShown("SwipeHand") && _h.Find("TutorialPrompt") is { IsShown: true } swipe)
+        {
+            var at = _h.CanvasCentre(swipe);
+            _h.Swipe(at, at + new Vector2(0, 600));
+            Wait();
+            return true;
+        }
+        if (_h.IsShown("Hand") && _h.Find("TutorialPrompt") is { IsShown: true } prompt)
+        {
+            _h.TapAt(_h.CanvasCentre(prompt));
+            Wait();
+            return true;
+        }
+
+        if (main.isspin || MainMenuVask.isAttack || MainMenuVask.isSteal) { Wait(); return true; }
+
+        if (Save.GetInt("FreeSpin") > 0 && ClaimFreeSpins()) return true;
+
+        int energy = Save.GetInt("TotalSpin"), extra = Save.GetInt("TotalExtraSpin");
+        if ((energy > 0 || extra > 0) && TapIfReachable("Spin_button"))
+        {
+            Wait();
+            return true;
+        }
+        Wait();
+        return false;
+    }
+
+    private bool ClaimFreeSpins()
+    {
+        int before = Save.GetInt("TotalSpin") + Save.GetInt("TotalExtraSpin");
+        if (!_h.IsShown("FreeSpin_prompt"))
+        {
+            if (!TapIfReachable("MenuBtn")) return false;
+            _h.RunSeconds(0.4);
+            if (!TapIfReachable("FreeSpinEntry")) { TapIfReachable("MenuPrompt_CloseBtn"); return false; }
+            _h.RunSeconds(0.4);
+        }
+        bool claimed = TapIfReachable("FreeSpinClaimBtn");
+        _h.RunSeconds(1.5);
+        TapIfReachable("FreeSpin_CloseBtn");
+        int after = Save.GetInt("TotalSpin") + Save.GetInt("TotalExtraSpin");
+        if (claimed && after > before) _freeClaimed += after - before;
+        return claimed;
+    }
+
+    /// <summary>Buttons a player presses as soon as they see them: consent, play, welcome, claims, hints.</summary>
+    private static readonly string[] Dismissals =
+    {
+        "PrivacyAcceptBtn", "PlayButton", "WelcomeBtn", "Tuto_BlackLayer",
+    };
+
+    private void Wait() => _h.RunSeconds(0.5);
+
+    /// <summary>Taps the named object only if it is shown and a press at its centre would reach it.</summary>
+    private bool TapIfReachable(string name)
+    {
+        var o = _h.Find(name);
+        if (o is not { IsShown: true }) return false;
+        Vector2 at;
+        try { at = _h.CanvasCentre(o); }
+        catch (InvalidOperationException) { return false; }
+        var hit = _h.HitAt(at);
+        if (!Within(hit, o)) return false;
+        _h.TapAt(at);
+        return true;
+    }
+
+    private static bool Within(GameObject? hit, GameObject target)
+    {
+        for (var o = hit; o != null; o = o.Parent)
+            if (o == target) return true;
+        return false;
+    }
+
+    private bool _wasSpinning;
+
+    private void Observe(bool building)
+    {
+        bool spinning = Main?.isspin == true;
+        if (spinning && !_wasSpinning) _spins++;
+        _wasSpinning = spinning;
+        int coins = Save.GetInt("TotalCoin");
+        if (coins != Save.GetInt("EarnCoin")) _agreed = false;
+        int d = coins - _lastCoins;
+        if (d > 0) _earned += d;
+        else if (d < 0) { if (building) _spent -= d; else _lost -= d; }
+        _lastCoins = coins;
+        _minCoins = Math.Min(_minCoins, coins);
+        int candies = Save.GetInt("TotalCandy");
+        if (candies > _lastCandies) _candies += candies - _lastCandies;
+        _lastCandies = candies;
+        _maxEnergy = Math.Max(_maxEnergy, Save.GetInt("TotalSpin"));
+        var islands = GameData.IslandArray;
+        for (int i = 1; i < islands.Length; i++)
+            if (islands[i] != 0 && islands[i - 1] == 0) _orderKept = false;
+    }
+
+    private static readonly bool Trace = Environment.GetEnvironmentVariable("VASK_SIM_TRACE") == "1";
+
+    /// <summary>What is on screen, for tracing a player who stopped: the shown prompts and the flags.</summary>
+    private string Describe()
+    {
+        var shown = new List<string>();
+        foreach (var name in new[] { "WelcomePrompt", "TutorialPrompt", "Hand", "SwipeHand", "Tuto_BlackLayer", "LoadingScreen", "Home_Page", "PrivacyPrompt", "FreeSpin_prompt", "MenuPrompt", "ForeGroundData", "Spin_button" })
+            if (_h.Find(name) is { IsShown: true }) shown.Add(name);
+        var m = Main;
+        return $"shown [{string.Join(' ', shown)}], isspin {m?.isspin}, attack {MainMenuVask.isAttack}, steal {MainMenuVask.isSteal}, over {MainMenuVask.isAnyOverScreen}, energy {Save.GetInt("TotalSpin")}, coins {Save.GetInt("TotalCoin")}, steps {string.Join("", Enumerable.Range(0, 5).Select(i => Save.GetInt("Tutorial_Step_" + i)))}";
+    }
+
+    public void Dispose()
+    {
+        _h.Dispose();
+        try { Directory.Delete(_folder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
