@@ -55,6 +55,13 @@ public static class Simulator
         var gate = new object();
         int playersDone = 0;
         var progress = new Progress(o.Players, o.Quiet);
+        if (workers == 1)
+        {
+            // One worker plays in this process: nothing to fan out.
+            PlayShare(o, 0, o.Players, rows.Add, _ => progress.Show(++playersDone));
+            progress.Finish();
+            return rows;
+        }
         var failures = new List<string>();
         var threads = new List<Thread>();
         int first = 0;
@@ -123,23 +130,29 @@ public static class Simulator
     private static int RunWorker(SimOptions o)
     {
         Platform.Core.Log.Sink = _ => { };
+        PlayShare(o, o.First, o.Count,
+            day => Console.Out.WriteLine("R," + day.ToCsv()),
+            player => { Console.Out.WriteLine("P," + player.ToString(CultureInfo.InvariantCulture)); Console.Out.Flush(); });
+        return 0;
+    }
+
+    /// <summary>Plays players first … first + count − 1 in this process, one after another, each on a fresh save.</summary>
+    public static void PlayShare(SimOptions o, int first, int count, Action<PlayerDay> day, Action<int> playerDone)
+    {
         string root = Path.Combine(Path.GetTempPath(), "vask-sim-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N")[..8]);
         try
         {
-            for (int i = o.First; i < o.First + o.Count; i++)
+            for (int i = first; i < first + count; i++)
             {
-                using var player = new SimPlayer(i, unchecked(o.Seed + i), Path.Combine(root, "p" + i.ToString(CultureInfo.InvariantCulture)), o.SessionsPerDay, o.FrameTime);
-                for (int d = 0; d < o.Days; d++)
-                    Console.Out.WriteLine("R," + player.PlayDay(d).ToCsv());
-                Console.Out.WriteLine("P," + i.ToString(CultureInfo.InvariantCulture));
-                Console.Out.Flush();
+                using (var player = new SimPlayer(i, unchecked(o.Seed + i), Path.Combine(root, "p" + i.ToString(CultureInfo.InvariantCulture)), o.SessionsPerDay, o.FrameTime))
+                    for (int d = 0; d < o.Days; d++) day(player.PlayDay(d));
+                playerDone(i);
             }
         }
         finally
         {
             try { Directory.Delete(root, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
-        return 0;
     }
 
     private sealed class SimulationFailed(string message) : Exception(message);

@@ -1,0 +1,88 @@
+using Vask.Game.Sim;
+
+namespace Vask.Game.Tests.Sim;
+
+public class SimulatorTests
+{
+    [Fact]
+    public void Twenty_players_for_three_days_stay_within_what_the_rules_allow()
+    {
+        var o = new SimOptions { Players = 20, Days = 3, Seed = 11, SessionsPerDay = 3, Workers = 4, Quiet = true };
+        var days = Simulator.RunWorkers(o);
+
+        Assert.Equal(60, days.Count);
+        Assert.Equal(Enumerable.Range(0, 20), days.Select(d => d.Player).Distinct().Order());
+        var summary = SimSummary.From(days, o.Days);
+        Assert.Equal((0, 0, 0, 0), summary.Violations());
+        Assert.All(days, d =>
+        {
+            Assert.InRange(d.EnergyAtEnd, 0, 50);
+            Assert.True(d.CoinsEarned >= 0 && d.CoinsSpent >= 0 && d.CoinsLost >= 0);
+            // Three visits can spend at most the stock, the clock's refill and a day's free and extra spins.
+            Assert.InRange(d.SpinsUsed, 0, 50 + 6 * 24 + 200);
+        });
+        foreach (var player in days.GroupBy(d => d.Player))
+        {
+            var levels = player.OrderBy(d => d.Day).Select(d => d.Level).ToList();
+            Assert.Equal(levels.Order(), levels);
+        }
+        Assert.Contains(days, d => d.SpinsUsed > 0);
+        Assert.Contains(days, d => d.CoinsEarned > 0);
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_days_in_one_process_and_in_two()
+    {
+        var inProcess = Simulator.RunWorkers(new SimOptions { Players = 2, Days = 2, Seed = 3, SessionsPerDay = 2, Workers = 1, Quiet = true });
+        var fannedOut = Simulator.RunWorkers(new SimOptions { Players = 2, Days = 2, Seed = 3, SessionsPerDay = 2, Workers = 2, Quiet = true });
+        Assert.Equal(inProcess.OrderBy(d => (d.Player, d.Day)).Select(d => d.ToCsv()), fannedOut.OrderBy(d => (d.Player, d.Day)).Select(d => d.ToCsv()));
+    }
+
+    [Theory]
+    [InlineData("--players 0")]
+    [InlineData("--days x")]
+    [InlineData("--sessions-per-day 25")]
+    [InlineData("--frame-time 0")]
+    [InlineData("--player 3")]
+    [InlineData("--out")]
+    public void Bad_options_are_refused_with_the_usage_code(string args)
+    {
+        var err = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(err);
+        try { Assert.Equal(64, Simulator.Run(args.Split(' '))); }
+        finally { Console.SetError(before); }
+        Assert.StartsWith("vask-island simulate: ", err.ToString());
+    }
+
+    [Fact]
+    public void The_table_the_rows_and_the_plot_are_written()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "vask-sim-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        var output = new StringWriter();
+        var before = Console.Out;
+        Console.SetOut(output);
+        try
+        {
+            string csv = Path.Combine(dir, "days.csv"), png = Path.Combine(dir, "islands.png");
+            Assert.Equal(0, Simulator.Run(new[] { "--players", "2", "--days", "2", "--workers", "1", "--quiet", "--out", csv, "--plot", png }));
+            var lines = File.ReadAllLines(csv);
+            Assert.Equal(PlayerDay.CsvHeader, lines[0]);
+            Assert.Equal(5, lines.Length);
+            using var bitmap = SkiaSharp.SKBitmap.Decode(png);
+            Assert.Equal(1200, bitmap.Width);
+            Assert.True(bitmap.Pixels.Distinct().Count() > 4, "the plot is one colour");
+        }
+        finally
+        {
+            Console.SetOut(before);
+            Directory.Delete(dir, recursive: true);
+        }
+        string table = output.ToString();
+        Assert.Contains("coins earned", table);
+        Assert.Contains("days to finish island", table);
+        Assert.Contains("finished the tutorial", table);
+        Assert.Contains("rule checks", table);
+    }
+}
