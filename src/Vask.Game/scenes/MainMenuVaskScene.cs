@@ -183,6 +183,7 @@ public static partial class MainMenuVaskScene
         BuildWelcome(m, prompts);
         BuildPets(m, page);
         BuildDecorations(m, page);
+        BuildOddsCard(m, page, prompts);
         BuildWinnings(m, prompts);
         BuildHomePage(m);
         BuildLoadingScreen(m);

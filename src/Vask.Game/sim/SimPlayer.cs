@@ -4,7 +4,6 @@ using Vask.Game.Wheel;
 using Vask.Platform.Core;
 using Vask.Platform.Storage;
 using Vask.Platform.Testing;
-using Vask.Platform.Ui;
 
 namespace Vask.Game.Sim;
 
@@ -20,7 +19,6 @@ public sealed class SimPlayer : IDisposable
 
     private readonly RuntimeHarness _h;
     private readonly string _folder;
-    private readonly SeededRandom _choices;
     private readonly int _sessionsPerDay;
 
     // The running day's figures.
@@ -34,7 +32,6 @@ public sealed class SimPlayer : IDisposable
         Id = id;
         _folder = folder;
         _sessionsPerDay = sessionsPerDay;
-        _choices = new SeededRandom(unchecked(seed * 7919 + 17));
         Directory.CreateDirectory(folder);
         var boot = new HarnessBoot
         {

@@ -89,7 +89,8 @@ public static class Simulator
                     }
                 }
                 catch (Exception ex) { lock (gate) failures.Add(ex.Message); }
-            }) { IsBackground = true, Name = $"sim worker {w}" };
+            })
+            { IsBackground = true, Name = $"sim worker {w}" };
             threads.Add(t);
             t.Start();
         }

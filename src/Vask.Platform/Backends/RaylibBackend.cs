@@ -119,6 +119,7 @@ public sealed unsafe class RaylibBackend : IBackend
         AddKey(KeyboardKey.Up, Key.Up);
         AddKey(KeyboardKey.Down, Key.Down);
         AddKey(KeyboardKey.Tab, Key.Tab);
+        AddKey(KeyboardKey.I, Key.I);
         if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) _keys.Add(Key.Backspace);
 
         var typed = new System.Text.StringBuilder();

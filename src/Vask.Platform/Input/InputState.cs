@@ -4,7 +4,7 @@ using Vask.Platform.Core;
 namespace Vask.Platform.Input;
 
 /// <summary>Keys the game reads. Escape is the device back key.</summary>
-public enum Key { None, Escape, Enter, Backspace, Space, F11, Left, Right, Up, Down, Tab }
+public enum Key { None, Escape, Enter, Backspace, Space, F11, Left, Right, Up, Down, Tab, I }
 
 /// <summary>
 /// The pointer and keys of the current frame, filled by the backend (or the test harness) before the
