@@ -15,7 +15,7 @@ public sealed class CommandLine
     /// <summary>Development: mark the tutorial done in the save, so normal spins can be played at once.</summary>
     public bool SkipTutorial { get; private set; }
     public string? Scene { get; private set; }
-    /// <summary>Scripted input for screenshots: (frame, "tap", object name) or (frame, "key", key name).</summary>
+    /// <summary>Scripted input for screenshots: (frame, "tap", object name), (frame, "key", key name) or (frame, "swipe", "down" or "up").</summary>
     public List<(long frame, string verb, string what)> Script { get; } = new();
     /// <summary>Everything else, for the settings (--Key=value or --Key value).</summary>
     public List<string> Rest { get; } = new();
@@ -30,7 +30,7 @@ public sealed class CommandLine
           --time-offset T     shift the local clock, e.g. 90m, 5h, 1d, -2h30m or 1.02:00:00
           --report            print frame timings when the run ends
           --scene NAME        start in the named scene (development)
-          --script S          scripted input, e.g. "30:tap PlayButton;90:key Space" (frame:verb target)
+          --script S          scripted input, e.g. "30:tap PlayButton;90:key Space;120:swipe down" (frame:verb target)
           --skip-tutorial     development: mark the tutorial done in the save and play normal spins
           --help              show this text
         Settings can also be given as --Section:Key=value or VASK_Section__Key environment variables.
@@ -81,7 +81,7 @@ public sealed class CommandLine
             int colon = part.IndexOf(':');
             var words = colon > 0 ? part[(colon + 1)..].Trim().Split(' ', 2, StringSplitOptions.TrimEntries) : Array.Empty<string>();
             if (colon <= 0 || !long.TryParse(part[..colon], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame)
-                || words.Length != 2 || words[0] is not ("tap" or "key"))
+                || words.Length != 2 || words[0] is not ("tap" or "key" or "swipe"))
                 throw new ArgumentException($"--script: cannot read \"{part}\" (want e.g. 30:tap PlayButton)");
             yield return (frame, words[0], words[1]);
         }

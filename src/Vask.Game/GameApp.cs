@@ -23,6 +23,7 @@ public static class GameApp
         TutorialArt.Register(sprites);
         PetArt.Register(sprites);
         FrontArt.Register(sprites);
+        IslandArt.Register(sprites);
     }
 
     /// <summary>Starts synthesising the longer clips on a worker thread.</summary>

@@ -44,7 +44,9 @@ public static class Program
         // Painting the art overlaps opening the window.
         var sprites = new SpriteRegistry();
         GameApp.RegisterArt(sprites);
-        var prewarm = sprites.PrewarmAsync();
+        // The island sheet waits for the first frame; the rest is painted at once.
+        var islandArt = new HashSet<string>(Vask.Game.Art.IslandArt.Names);
+        var prewarm = sprites.PrewarmAsync(sprites.Names.Where(n => !islandArt.Contains(n)).ToArray());
         GameApp.PrepareSounds();
         RaylibBackend backend;
         try { backend = new RaylibBackend(GameApp.Title, sprites, FontLocator.BoldFontPath); }
@@ -92,6 +94,7 @@ public static class Program
                 ScriptedInput.Apply(cl, runtime, backend, i + 1);
                 loop.RunFrame();
                 long now = Stopwatch.GetTimestamp();
+                if (firstFrameMs < 0) _ = sprites.PrewarmAsync(islandArt);
                 if (firstFrameMs < 0) { firstFrameMs = Stopwatch.GetElapsedTime(startTicks, now).TotalMilliseconds; Mark($"first frame drawn (update {loop.LastStepMilliseconds:F0} ms, draw {loop.LastDrawMilliseconds:F0} ms)"); }
                 if (cl.Report) { stepTimes.Add(loop.LastStepMilliseconds); frameTimes.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds); }
                 last = now;

@@ -11,13 +11,13 @@ namespace Vask.Game.Tests;
 public sealed class GameHarness : RuntimeHarness
 {
     private GameHarness(string folder, string firstScene, ManualClock? clock, IRandomSource? random, Action<IKeyValueStore>? save,
-        IDictionary<string, string?>? settings = null)
+        IDictionary<string, string?>? settings = null, float frameTime = 1f / 60f)
         : base(new HarnessBoot
         {
             Install = rt => GameApp.Install(rt, settings == null ? null : Settings.FromValues(settings)),
             FirstScene = firstScene,
             ResetAssemblies = new[] { typeof(GameApp).Assembly },
-        }, () => SaveStore.Open(folder), clock, random, beforeFirstScene: save == null ? null : rt => save(rt.Store))
+        }, () => SaveStore.Open(folder), clock, random, frameTime, beforeFirstScene: save == null ? null : rt => save(rt.Store))
     {
         SaveFolderPath = folder;
     }
@@ -26,10 +26,12 @@ public sealed class GameHarness : RuntimeHarness
 
     /// <param name="save">Writes what the save holds before the game starts.</param>
     /// <param name="settings">Build and machine settings (server addresses, ids); none by default.</param>
+    /// <param name="frameTime">The length of every frame (1/60 s by default).</param>
+    /// <param name="folder">An existing save folder to start on (a save another process left); a fresh one by default.</param>
     public static GameHarness Boot(string? scene = null, ManualClock? clock = null, IRandomSource? random = null, Action<IKeyValueStore>? save = null,
-        IDictionary<string, string?>? settings = null)
+        IDictionary<string, string?>? settings = null, float frameTime = 1f / 60f, string? folder = null)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "vask-test-" + Guid.NewGuid().ToString("N"));
+        folder ??= Path.Combine(Path.GetTempPath(), "vask-test-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var calls = new List<HostCall>();
         // A test may already listen to the host (its own log); both hear every call.
@@ -39,7 +41,7 @@ public sealed class GameHarness : RuntimeHarness
             earlier?.Invoke(cls, method, args);
             calls.Add(new HostCall(method, args.ToArray(), Vask.Platform.Core.Runtime.HasCurrent ? Vask.Platform.Core.Runtime.Current.GameTime : 0));
         };
-        var g = new GameHarness(folder, scene ?? GameApp.FirstScene, clock, random, save, settings);
+        var g = new GameHarness(folder, scene ?? GameApp.FirstScene, clock, random, save, settings, frameTime);
         g.HostCalls = calls;
         return g;
     }
@@ -54,9 +56,10 @@ public sealed class GameHarness : RuntimeHarness
     /// Boots the launch scene and runs until the main scene has set itself up; with consent stored it
     /// waits out the loading screen and presses play on the home page, as a player would.
     /// </summary>
-    public static GameHarness BootMain(ManualClock? clock = null, IRandomSource? random = null, Action<IKeyValueStore>? save = null)
+    public static GameHarness BootMain(ManualClock? clock = null, IRandomSource? random = null, Action<IKeyValueStore>? save = null,
+        float frameTime = 1f / 60f, string? folder = null)
     {
-        var g = Boot(null, clock, random, save);
+        var g = Boot(null, clock, random, save, frameTime: frameTime, folder: folder);
         g.EnterMainScreen();
         return g;
     }
@@ -67,7 +70,7 @@ public sealed class GameHarness : RuntimeHarness
         RunUntil(() => Runtime.Scenes.ActiveScene == Scenes.MainMenuVaskScene.Name, 10, "the main scene to load");
         RunFrames(2);
         if (Save.GetInt("privacypolicy") != 1) return;
-        RunUntil(() => IsShown("Home_Page") || !IsShown("LoadingScreen"), 700, "the loading pass to end");
+        RunUntil(() => IsShown("Home_Page") || !IsShown("LoadingScreen"), (int)Math.Ceiling(11.5 / FrameTime), "the loading pass to end");
         if (IsShown("Home_Page")) Tap("PlayButton");
         // Let prompts finish popping in, as a player's eye would.
         RunSeconds(0.6);

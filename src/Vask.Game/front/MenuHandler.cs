@@ -6,7 +6,7 @@ using Vask.Platform.Ui;
 namespace Vask.Game.Front;
 
 /// <summary>The menu prompt on "MenuPrompt": its entries and the free-spin prompt they open.</summary>
-public sealed class MenuHandler : Component
+public sealed partial class MenuHandler : Component
 {
     public GameData gamedata = null!;
     public MainMenuVask mainmenu = null!;

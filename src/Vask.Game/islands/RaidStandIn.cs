@@ -4,10 +4,9 @@ using Vask.Platform.Core;
 namespace Vask.Game.Islands;
 
 /// <summary>
-/// Until the island camera's glide and the raid screens are in, a raid outcome of a normal spin ends
-/// here a moment after the camera was asked to move: the player is told, and the wheel is free again.
-/// The tutorial's raid lessons are left waiting for their screens. Remove this component from the
-/// camera when the raids arrive.
+/// Until the raid screens are in, a raid outcome ends here: the camera glides to the raid's island,
+/// and a moment after it arrives the player is told, the camera glides home and the wheel is free
+/// again. Remove this component from the camera when the raids arrive.
 /// </summary>
 public sealed class RaidStandIn : Component
 {
@@ -17,14 +16,15 @@ public sealed class RaidStandIn : Component
 
     protected override void FixedUpdate()
     {
-        if (!Camera_position.isLerping || mainmenu == null || !mainmenu.gamedata.LoadTutorial_Complete()) { _waited = 0; return; }
+        var cam = GetComponent<Camera_position>();
+        bool atRaid = cam is { count: 1 } && !Camera_position.isLerping && (MainMenuVask.isAttack || MainMenuVask.isSteal);
+        if (!atRaid || mainmenu == null) { _waited = 0; return; }
         _waited += Time.FixedDeltaTime;
         if (_waited < Seconds) return;
         _waited = 0;
-        Camera_position.isLerping = false;
-        MainMenuVask.isAttack = MainMenuVask.isSteal = false;
+        // Home again; the glide's end clears the raid flags.
+        Camera_position.isLerping = true;
         mainmenu.isspin = false;
-        mainmenu.Spin_button.SetActive(true);
         if (mainmenu.Steal_Message.GetComponent<Vask.Platform.Ui.Label>() is { } message)
         {
             message.Text = "The raid fleet is still being built: spin again!";

@@ -32,7 +32,9 @@ public static partial class MainMenuVaskScene
         var cam = camObj.AddComponent<Camera>();
         cam.UnitScale = 1000f;
         cam.Background = Color.Hex(0x2D9CDB);
-        camObj.AddComponent<Camera_position>();
+        var cameraGlide = camObj.AddComponent<Camera_position>();
+        // What follows the camera (the tutorial's text box) is drawn over the whole world.
+        camObj.SortingOrder = 3;
         var raidStandIn = camObj.AddComponent<RaidStandIn>();
 
         var world = new GameObject("World");
@@ -101,9 +103,17 @@ public static partial class MainMenuVaskScene
                      m.Spin_button, m.SpinCoinParticle, m.Steal_Message })
             Keep(c);
 
-        // ---- the tutorial pointer's layer ----
-        var tutorialLayer = Obj("TutorialLayer", world, TutorialLayerOffset.X, TutorialLayerOffset.Y, 10, 10);
-        tutorialLayer.Transform.LocalScale = new Vector3(TutorialLayerScale, TutorialLayerScale, 1);
+        BuildCountdownLabel(m, page);
+        BuildIslands(m, cameraGlide);
+        BuildPetsScreen(m);
+
+        // ---- the tutorial pointer's layer: over the wheel page, the islands and the pets screen ----
+        var tutorialLayer = new GameObject("TutorialLayer") { SortingOrder = 2 };
+        tutorialLayer.Transform.LocalPosition = new Vector3(TutorialLayerOffset.X / 1000f, TutorialLayerOffset.Y / 1000f, 0);
+        tutorialLayer.Transform.LocalScale = new Vector3(TutorialLayerScale / 1000f, TutorialLayerScale / 1000f, 1);
+        // The box follows the camera, so its words show on the island too; at the wheel it sits as the pointer's layer does.
+        var boxLayer = Obj("TutorialBoxLayer", camObj, TutorialLayerOffset.X / 1000f, TutorialLayerOffset.Y / 1000f, 10, 10);
+        boxLayer.Transform.LocalScale = new Vector3(TutorialLayerScale / 1000f, TutorialLayerScale / 1000f, 1);
         // The shield hint's dimming layer covers the page; a tap anywhere on it dismisses the hint.
         m.Tuto_BlackLayer = Rect("Tuto_BlackLayer", tutorialLayer, new Color(0, 0, 0, 0.6f),
             -TutorialLayerOffset.X / TutorialLayerScale, 0, 1080 / TutorialLayerScale, 1920 / TutorialLayerScale, shown: false).GameObject;
@@ -127,7 +137,7 @@ public static partial class MainMenuVaskScene
             o.Transform.LocalPosition = new Vector3(70, 150 - 420 * k, 0);
         });
         // The box is drawn large in its own units: the lessons show it at a half or a quarter of that.
-        m.TutorialBox = Img("TutorialBox", tutorialLayer, BootArt.Panel, TutorialSpots.LessonBox.X, TutorialSpots.LessonBox.Y, 1400, 460, shown: false).GameObject;
+        m.TutorialBox = Img("TutorialBox", boxLayer, BootArt.Panel, TutorialSpots.LessonBox.X, TutorialSpots.LessonBox.Y, 1400, 460, shown: false).GameObject;
         m.TutorialBox.GetComponent<Image>()!.RaycastTarget = false;
         m.TutorialBoxLabel = Lbl("TutorialBoxLabel", m.TutorialBox, "", 0, 0, 1260, 380, size: 130, color: Color.Hex(0x1B2A4A), outline: 0);
         m.TutorialBoxLabel.Wrap = true;
@@ -161,10 +171,11 @@ public static partial class MainMenuVaskScene
         m.Shield_Text = Lbl("Shield_Text", shields, "0", 222, -34, 70, 56, size: 44, color: Color.White, outline: 4);
         Keep(shields);
 
-        var menuBtn = Btn("MenuBtn", fg, HudArt.RoundButton, -203, -550, 150, 150, m.MenuBtnClick);
+        var menuBtn = Btn("MenuBtn", fg, HudArt.RoundButton, -198, -575, 164, 164, m.MenuBtnClick);
         Img("MenuIcon", menuBtn.GameObject, HudArt.Menu, 0, 0, 84, 84).RaycastTarget = false;
         Keep(menuBtn.GameObject);
-        var pets = Btn("character_storebtn", fg, HudArt.RoundButton, 203, -550, 150, 150, () => { });
+        // Both tutorial pointers that teach the pets land on it.
+        var pets = Btn("character_storebtn", fg, HudArt.RoundButton, 198, -575, 164, 164, m.Store_btn);
         pets.GameObject.AddComponent<Vask.Platform.Physics.Collider2D>();
         Img("PetsIcon", pets.GameObject, HudArt.Pets, 0, 0, 96, 96).RaycastTarget = false;
         // The working pet's picture sits on the button, over the paw.
@@ -199,9 +210,6 @@ public static partial class MainMenuVaskScene
         }
         m.SelfStealPrompt = m.Obj("SelfStealPrompt");
         m.AttackIslandPrompt = m.Obj("AttackIslandPrompt");
-        m.buildBtn_close = m.Obj("buildBtn_close");
-        m.CharacterBtn_close = m.Obj("CharacterBtn_close");
-        m.CharacterBtn_Help = m.Obj("CharacterBtn_Help");
 
         // Every name the main screen and the loading pass show and hide by name is made by now.
         RequireNamed(m, MainMenuVask.HiddenAtLoad.Concat(MainMenuVask.ShownAtLoad).Concat(MainMenuVask.SetUpByName).Concat(LoadingScreen.MainButtons));
@@ -213,13 +221,13 @@ public static partial class MainMenuVaskScene
     /// </summary>
     public static readonly string[] NotYetDrawn =
     {
-        "Level_ExitPrompt", "AttackUserName", "AttackUserNamePrompt", "GameCompleteText", "CashKingParticle", "LevelUnlockText",
-        "rate_us_prompt", "GuessCashKingText", "VideoAnim", "LevelCompleteTask", "SelfAttackAnimation", "WinCashKing",
-        "MoreGameHomeBtn", "FruitGameHome", "RevengeBtn", "Revenge_prompt", "Character_Time", "SelfStealPrompt", "SelfStealText",
+        "Level_ExitPrompt", "AttackUserName", "AttackUserNamePrompt", "CashKingParticle",
+        "rate_us_prompt", "GuessCashKingText", "VideoAnim", "SelfAttackAnimation", "WinCashKing",
+        "MoreGameHomeBtn", "FruitGameHome", "RevengeBtn", "Revenge_prompt", "SelfStealPrompt", "SelfStealText",
         "SelfStealTextAmount", "SelfStealNameText", "SadSelfSteal", "StealCharacter1", "StealCharacter3", "AttackIslandPrompt",
-        "Notification_prompt", "LevelScreenPrompt", "SettingPrompt", "Island_prompt", "Build_prompt", "Buildbutton",
-        "Character_Prompt", "ExitPrompt", "AttackParticle", "LevelUnlockParticle", "Damage_info", "SoundOn_Off", "SFXOn_Off",
-        "buildBtn_close", "CharacterBtn_close", "CharacterBtn_Help", "OtherGameBtn", "PrivacyHomeBtn", "LeaderboardBtn",
+        "Notification_prompt", "SettingPrompt",
+        "ExitPrompt", "AttackParticle", "Damage_info", "SoundOn_Off", "SFXOn_Off",
+        "OtherGameBtn", "PrivacyHomeBtn", "LeaderboardBtn",
     };
 
     /// <summary>Fails the build of the scene on the first name that no builder made.</summary>
@@ -285,16 +293,20 @@ public static partial class MainMenuVaskScene
     {
         var menu = Obj("MenuPrompt", prompts, 0, 0, 1080, 1920, shown: false);
         Rect("Dim", menu, new Color(0, 0, 0, 0.6f), 0, 0, 1080, 1920);
-        var card = Img("Card", menu, BootArt.Panel, 0, 0, 800, 900).GameObject;
-        Lbl("Title", card, "Menu", 0, 350, 600, 110, size: 84, color: Gold, outline: 7);
+        var card = Img("Card", menu, BootArt.Panel, 0, 0, 800, 1160).GameObject;
+        Lbl("Title", card, "Menu", 0, 480, 600, 110, size: 84, color: Gold, outline: 7);
         var handler = menu.AddComponent<MenuHandler>();
         handler.mainmenu = m;
-        handler.storecoins = Lbl("storecoins", card, "0", 0, 240, 600, 80, size: 56, color: Color.Hex(0x1B2A4A), outline: 0);
-        var play = Btn("PlayEntry", card, BootArt.ButtonGreen, 0, 80, 520, 150, handler.Play_btn_click);
+        handler.storecoins = Lbl("storecoins", card, "0", 0, 370, 600, 80, size: 56, color: Color.Hex(0x1B2A4A), outline: 0);
+        var play = Btn("PlayEntry", card, BootArt.ButtonGreen, 0, 210, 520, 140, handler.Play_btn_click);
         Lbl("Text", play.GameObject, "Play", 0, 6, 440, 100, size: 68, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
-        var free = Btn("FreeSpinEntry", card, BootArt.ButtonOrange, 0, -110, 520, 150, handler.FreeSpin_btn_click);
+        var build = Btn("BuildEntry", card, BootArt.ButtonGreen, 0, 45, 520, 140, handler.Build_btn_click);
+        Lbl("Text", build.GameObject, "Build", 0, 6, 440, 100, size: 68, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
+        var map = Btn("MapEntry", card, BootArt.ButtonOrange, 0, -120, 520, 140, handler.Map_btn_click);
+        Lbl("Text", map.GameObject, "Map", 0, 6, 440, 100, size: 68, color: Color.White, outline: 6);
+        var free = Btn("FreeSpinEntry", card, BootArt.ButtonOrange, 0, -285, 520, 140, handler.FreeSpin_btn_click);
         Lbl("Text", free.GameObject, "Free spins", 0, 6, 440, 100, size: 62, color: Color.White, outline: 6);
-        var close = Btn("MenuCloseBtn", card, BootArt.ButtonOrange, 320, 380, 110, 110, m.MenuPromptCloseBtn);
+        var close = Btn("MenuCloseBtn", card, BootArt.ButtonOrange, 320, 510, 110, 110, m.MenuPromptCloseBtn);
         Lbl("X", close.GameObject, "X", 0, 4, 80, 80, size: 64, color: Color.White, outline: 5);
         handler.FreeSpin_claimbtn = m.FreeSpin_prompt.Transform.Find("Bg/FreeSpinClaimBtn")!.GameObject;
         m.MenuPrompt = menu;

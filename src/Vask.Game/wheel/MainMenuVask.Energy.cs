@@ -166,7 +166,4 @@ public sealed partial class MainMenuVask
 
     /// <summary>The back key: menus and the exit prompt hang their work here.</summary>
     private void BackKey() { }
-
-    /// <summary>One step of the working pet's one-day countdown.</summary>
-    private void PetCountdownStep() { }
 }

@@ -34,6 +34,7 @@ public sealed partial class MainMenuVask
                    ?? throw new InvalidOperationException("the main screen needs the object \"GameData\"");
         menu_handler = GameObject.Find("MenuPrompt")?.GetComponent<MenuHandler>() ?? menu_handler;
 
+        RecoverCompletedLevel();
         Hide(Named("Build_prompt"));
         isLevelComplete = false;
         isAnyOverScreen = false;
@@ -97,9 +98,6 @@ public sealed partial class MainMenuVask
 
     /// <summary>The report of a theft from the player's island while away.</summary>
     public void ReportSelfSteal() { }
-
-    /// <summary>The working pet's countdown picks up where it was.</summary>
-    private void RestorePetCountdown() { }
 
     // ---- tutorial ----
 

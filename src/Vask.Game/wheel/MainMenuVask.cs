@@ -22,8 +22,6 @@ public sealed partial class MainMenuVask : Component
     public static bool isAnyOverScreen { get => Overlay.IsAnyOver; set => Overlay.IsAnyOver = value; }
     public static bool isbuild_check, isLevelComplete, isMapActive, isCharStoreActive, isRepair, isBuildingIsland;
     public static int Daily_FreeSpin;
-    /// <summary>The pet countdown shown on the main screen.</summary>
-    public static int hour, min, sec;
 
     /// <summary>Spin energy the clock refills up to.</summary>
     public const int SpinCap = EnergyRoom.SpinCap;

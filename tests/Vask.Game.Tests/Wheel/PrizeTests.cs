@@ -152,8 +152,10 @@ public class PrizeTests
         Assert.False(g.IsShown("attack_animation"));
         Assert.True(g.Main.isspin);
 
-        // With no raid screen to go to yet, the wheel is free again a moment later.
+        // With no raid screen to go to yet, the camera comes home a moment after it arrived, and the wheel is free again.
+        g.RunUntil(() => !Camera_position.isLerping, 120, "the glide to the raid's island");
         g.RunSeconds(RaidStandIn.Seconds + 0.1);
+        g.RunUntil(() => !Camera_position.isLerping, 120, "the glide home");
         Assert.False(MainMenuVask.isAttack);
         Assert.False(g.Main.isspin);
         Assert.True(g.IsShown("Spin_button"));
