@@ -42,6 +42,9 @@ public static partial class MainMenuVaskScene
         var sea = WorldRoot("IslandSea");
         var seaImg = Img("Sea", sea, IslandArt.Sea, 0, -1500, 1080, 1900);
         seaImg.RaycastTarget = false;
+        // Off screen at the wheel: not drawn (nor painted) until the camera goes down to it.
+        seaImg.Enabled = false;
+        seaImg.GameObject.AddComponent<SeaBackdrop>();
 
         // ---- the island views ----
         var list = WorldRoot("IslandsList", IslandsListAt);
