@@ -147,11 +147,11 @@ public static class IslandArt
         // The top fades in over the beach of the wheel page, so the glide runs into open water.
         using var fill = PaintKit.Fill(PaintKit.VerticalGradient(0, h,
             new[] { Palette.Lagoon.WithAlpha(0), Palette.Lagoon, Palette.Sea, Palette.SeaDeep, Palette.SeaAbyss },
-            new[] { 0f, 0.16f, 0.34f, 0.7f, 1f }));
+            new[] { 0f, 0.09f, 0.3f, 0.7f, 1f }));
         c.DrawRect(0, 0, w, h, fill);
         c.Save();
-        c.ClipRect(new SKRect(0, h * 0.14f, w, h));
-        PaintKit.Waves(c, new SKRect(0, h * 0.16f, w, h), w / 540f, 17, 12);
+        c.ClipRect(new SKRect(0, h * 0.09f, w, h));
+        PaintKit.Waves(c, new SKRect(0, h * 0.1f, w, h), w / 540f, 17, 12);
         c.Restore();
     }
 

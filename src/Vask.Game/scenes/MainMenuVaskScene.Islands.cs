@@ -40,7 +40,8 @@ public static partial class MainMenuVaskScene
     private static void BuildIslands(MainMenuVask m, Camera_position cam)
     {
         var sea = WorldRoot("IslandSea");
-        var seaImg = Img("Sea", sea, IslandArt.Sea, 0, -1500, 1080, 1900);
+        // Its top fades in over the beach at the foot of the wheel page; below that it hides the page.
+        var seaImg = Img("Sea", sea, IslandArt.Sea, 0, -1410, 1080, 1980);
         seaImg.RaycastTarget = false;
         // Off screen at the wheel: not drawn (nor painted) until the camera goes down to it.
         seaImg.Enabled = false;
