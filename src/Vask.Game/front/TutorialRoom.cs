@@ -36,8 +36,27 @@ public static class TutorialSpots
     /// <summary>The pointer on the shields, for the shield hint.</summary>
     public static readonly Vector2 Shields = new(-18.3f, -459.1f);
 
+    /// <summary>The pointer on the island's build button, as the camera arrives there.</summary>
+    public static readonly Vector2 BuildButton = new(-312f, -3744.7f);
+    /// <summary>The pointer on the first step of the middle building in the build menu.</summary>
+    public static readonly Vector2 BuildTag = new(-312f, -2508.66f);
+    /// <summary>The swipe from the island back to the wheel, after the first building step.</summary>
+    public static readonly Vector2 SwipeBack = new(-143f, -2778f);
+    /// <summary>The pointer on the pets button as the camera comes home from the island.</summary>
+    public static readonly Vector2 PetsButtonFromIsland = new(83f, -1289.2f);
+    /// <summary>The pointer on Vezid's help button once she is fed.</summary>
+    public static readonly Vector2 PetHelp = new(190.7f, 24.5f);
+    /// <summary>The pointer on the pets screen's close button once the help is read.</summary>
+    public static readonly Vector2 PetsClose = new(-156.4f, -836.8f);
+
     /// <summary>Where the lesson box shows its words.</summary>
     public static readonly Vector2 LessonBox = new(171f, 1206.7f);
     /// <summary>Where the shield hint's box stands.</summary>
     public static readonly Vector2 ShieldHintBox = new(21.2f, 339f);
+    /// <summary>The box "Press to build", at the top of the island's screen.</summary>
+    public static readonly Vector3 BuildBox = new(432.1f, 1250.8f, 0.5f);
+    /// <summary>The box "Choose Your Pet" over the wheel.</summary>
+    public static readonly Vector2 PetBox = new(-163.5f, 1304f);
+    /// <summary>The box over the pets screen after the help was read.</summary>
+    public static readonly Vector2 PetsCloseBox = new(115.4f, 1304f);
 }

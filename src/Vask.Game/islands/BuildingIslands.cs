@@ -138,10 +138,8 @@ public sealed class BuildingIslands : Component
         if (!complete && gamedata.LoadTutorial_Step(0) && gamedata.LoadTutorial_Step(1) && gamedata.LoadTutorial_Step(2) && !gamedata.LoadTutorial_Step(3))
         {
             // The swipe hint: back to the wheel, where the pets wait.
-            var prompt = mainmenu.TutorialPrompt;
-            Show(prompt);
-            prompt.Transform.LocalPosition = new Vector3(-143f, -2778f, 0);
-            prompt.Transform.LocalScale = Vector3.One;
+            Show(mainmenu.TutorialPrompt);
+            mainmenu.Tutorial.Point(TutorialSpots.SwipeBack, 1f);
             Show(mainmenu.SwipeHand);
             Show(mainmenu.SwipeFill);
             Hide(mainmenu.Hand);

@@ -167,8 +167,7 @@ public sealed class Camera_position : Component
         {
             // The swipe hint: the way to the island.
             Show(mainmenu.TutorialPrompt);
-            mainmenu.TutorialPrompt.Transform.LocalPosition = new Vector3(21.6f, -527.6f, 0);
-            mainmenu.TutorialPrompt.Transform.LocalScale = Vector3.One;
+            mainmenu.Tutorial.Point(TutorialSpots.SwipeDown, 1f);
             Hide(mainmenu.Hand);
             Show(mainmenu.SwipeHand);
             Show(mainmenu.SwipeFill);
@@ -179,10 +178,9 @@ public sealed class Camera_position : Component
         {
             // The pet hint.
             Show(mainmenu.TutorialPrompt);
-            mainmenu.TutorialPrompt.Transform.LocalPosition = new Vector3(83f, -1289.2f, 0);
-            mainmenu.TutorialPrompt.Transform.LocalScale = new Vector3(0.75f, 0.75f, 0.75f);
+            mainmenu.Tutorial.Point(TutorialSpots.PetsButtonFromIsland, 0.75f);
             Show(mainmenu.TutorialBox);
-            mainmenu.TutorialBox.Transform.LocalPosition = new Vector3(-163.5f, 1304f, 0);
+            mainmenu.TutorialBox.Transform.LocalPosition = new Vector3(TutorialSpots.PetBox, 0);
             mainmenu.TutorialBox.Transform.LocalScale = Vector3.One;
             mainmenu.TutorialBoxLabel.Text = "Choose Your Pet";
             Show(mainmenu.Hand);
@@ -213,9 +211,9 @@ public sealed class Camera_position : Component
             Show(mainmenu.Hand);
             Show(mainmenu.TutorialBox);
             mainmenu.TutorialBoxLabel.Text = "Press to build";
-            mainmenu.TutorialPrompt.Transform.LocalPosition = new Vector3(-312f, -3744.7f, 0);
+            mainmenu.Tutorial.Point(TutorialSpots.BuildButton);
             mainmenu.TutorialBox.Transform.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
-            mainmenu.TutorialBox.Transform.LocalPosition = new Vector3(432.1f, 1250.8f, 0.5f);
+            mainmenu.TutorialBox.Transform.LocalPosition = TutorialSpots.BuildBox;
             MainMenuVask.isAnyOverScreen = true;
             Show(mainmenu.ForeGroundData);
         }

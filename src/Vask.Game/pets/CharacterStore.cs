@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Vask.Game.Front;
 using Vask.Game.Sound;
 using Vask.Game.State;
 using Vask.Game.Wheel;
@@ -159,7 +160,7 @@ public sealed class CharacterStore : Component
             Show(mainmenu.TutorialPrompt);
             Hide(mainmenu.TutorialBox);
             Show(mainmenu.Hand);
-            mainmenu.TutorialPrompt.Transform.LocalPosition = new Vector3(190.7f, 24.5f, 0);
+            mainmenu.Tutorial.Point(TutorialSpots.PetHelp);
             Hide(mainmenu.CharacterBtn_Help);
             Show(mainmenu.CharacterBtn_close);
         }
@@ -322,10 +323,10 @@ public sealed class CharacterStore : Component
             Show(mainmenu.TutorialPrompt);
             Show(mainmenu.TutorialBox);
             mainmenu.TutorialBoxLabel.Text = ".....";
-            mainmenu.TutorialBox.Transform.LocalPosition = new Vector3(115.4f, 1304f, 0);
+            // Placed in the box layer's own units, as the other lesson boxes are.
+            mainmenu.TutorialBox.Transform.LocalPosition = new Vector3(TutorialSpots.PetsCloseBox, 0);
             Show(mainmenu.Hand);
-            mainmenu.TutorialPrompt.Transform.LocalPosition = new Vector3(-156.4f, -836.8f, 0);
-            mainmenu.TutorialPrompt.Transform.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
+            mainmenu.Tutorial.Point(TutorialSpots.PetsClose, 0.5f);
             Hide(mainmenu.CharacterBtn_Help);
             Hide(mainmenu.character_storebtn);
         }

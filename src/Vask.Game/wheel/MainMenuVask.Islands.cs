@@ -11,15 +11,20 @@ namespace Vask.Game.Wheel;
 /// <summary>The main screen's island members: the island set-up on arrival, the build menu, level completion and the map.</summary>
 public sealed partial class MainMenuVask
 {
+    public readonly IslandRoom Islands = new();
+
     /// <summary>The island container "IslandsList": children 0–4 are the island views, child 5 sits after the fifth island.</summary>
-    public GameObject Island_prompt = null!;
-    public GameObject Build_prompt = null!;
-    public GameObject Buildbutton = null!;
-    public GameObject LevelCompleteTask = null!, LevelCompleteParticle = null!;
-    public GameObject LevelUnlockText = null!, LevelUnlockParticle = null!, GameCompleteText = null!;
-    public GameObject StoreDamageInfo = null!;
-    public Label StoreDamage_lbl = null!;
-    public GameObject LevelScreenPrompt = null!;
+    public GameObject Island_prompt { get => Islands.Island_prompt; set => Islands.Island_prompt = value; }
+    public GameObject Build_prompt { get => Islands.Build_prompt; set => Islands.Build_prompt = value; }
+    public GameObject Buildbutton { get => Islands.Buildbutton; set => Islands.Buildbutton = value; }
+    public GameObject LevelCompleteTask { get => Islands.LevelCompleteTask; set => Islands.LevelCompleteTask = value; }
+    public GameObject LevelCompleteParticle { get => Islands.LevelCompleteParticle; set => Islands.LevelCompleteParticle = value; }
+    public GameObject LevelUnlockText { get => Islands.LevelUnlockText; set => Islands.LevelUnlockText = value; }
+    public GameObject LevelUnlockParticle { get => Islands.LevelUnlockParticle; set => Islands.LevelUnlockParticle = value; }
+    public GameObject GameCompleteText { get => Islands.GameCompleteText; set => Islands.GameCompleteText = value; }
+    public GameObject StoreDamageInfo { get => Islands.StoreDamageInfo; set => Islands.StoreDamageInfo = value; }
+    public Label StoreDamage_lbl { get => Islands.StoreDamage_lbl; set => Islands.StoreDamage_lbl = value; }
+    public GameObject LevelScreenPrompt { get => Islands.LevelScreenPrompt; set => Islands.LevelScreenPrompt = value; }
 
     /// <summary>Where an own island view sits in the container while the player builds it.</summary>
     public static readonly Vector3 OwnIslandPosition = new(-16, 1158, 0);
@@ -53,8 +58,7 @@ public sealed partial class MainMenuVask
     partial void SetUpStealIsland();
 
     /// <summary>The island view at an index of the container, or null past its end.</summary>
-    public GameObject? IslandView(int index) =>
-        index >= 0 && index < Island_prompt.Transform.ChildCount ? Island_prompt.Transform.GetChild(index).GameObject : null;
+    public GameObject? IslandView(int index) => Islands.View(index);
 
     // ---- the build menu ----
 
@@ -81,8 +85,7 @@ public sealed partial class MainMenuVask
         {
             Show(TutorialPrompt);
             Show(Hand);
-            TutorialPrompt.Transform.LocalPosition = new Vector3(-312f, -2508.66f, 0);
-            TutorialPrompt.Transform.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
+            Tutorial.Point(TutorialSpots.BuildTag, 0.5f);
         }
     }
 

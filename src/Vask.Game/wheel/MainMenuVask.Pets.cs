@@ -12,10 +12,12 @@ public sealed partial class MainMenuVask
     /// <summary>The pet countdown: whole hours and minutes, and seconds falling by the frame time.</summary>
     public static float hour, min, sec;
 
+    public readonly PetRoom Pets = new();
+
     /// <summary>The pets screen.</summary>
-    public GameObject Character_Prompt = null!;
+    public GameObject Character_Prompt { get => Pets.Character_Prompt; set => Pets.Character_Prompt = value; }
     /// <summary>The countdown label on the main screen.</summary>
-    public GameObject Character_Time = null!;
+    public GameObject Character_Time { get => Pets.Character_Time; set => Pets.Character_Time = value; }
 
     /// <summary>The countdown as the labels show it: "23:59:59", "5:7:3".</summary>
     public static string CountdownText => PetCountdown.Text(hour, min, sec);
