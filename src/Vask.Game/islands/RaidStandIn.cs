@@ -14,6 +14,33 @@ public sealed class RaidStandIn : Component
     public MainMenuVask? mainmenu;
     private float _waited;
 
+    /// <summary>What the player sees at the raid's spot meanwhile.</summary>
+    protected override void Start()
+    {
+        if (GetComponent<Camera_position>()?.targetAttackSteal is not { } spot) return;
+        var banner = new GameObject("RaidStandInBanner", spot);
+        banner.Transform.LocalPosition = new System.Numerics.Vector3(0, 120, 0);
+        banner.Transform.Size = new System.Numerics.Vector2(900, 250);
+        banner.AddComponent<Vask.Platform.Ui.Image>().Sprite = Art.CelebrationArt.Banner;
+        var text = new GameObject("Text", banner);
+        text.Transform.LocalPosition = new System.Numerics.Vector3(0, 14, 0);
+        text.Transform.Size = new System.Numerics.Vector2(700, 110);
+        var l = text.AddComponent<Vask.Platform.Ui.Label>();
+        l.Text = "Raid islands ahead!";
+        l.FontSize = 74;
+        l.OutlineWidth = 7;
+        l.OutlineColor = Color.Hex(0x1B2A4A);
+        var sub = new GameObject("Sub", spot);
+        sub.Transform.LocalPosition = new System.Numerics.Vector3(0, -120, 0);
+        sub.Transform.Size = new System.Numerics.Vector2(900, 90);
+        var s = sub.AddComponent<Vask.Platform.Ui.Label>();
+        s.Text = "Their harbours are still being built";
+        s.FontSize = 52;
+        s.Color = Color.Hex(0xFFD23F);
+        s.OutlineWidth = 5;
+        s.OutlineColor = Color.Hex(0x1B2A4A);
+    }
+
     protected override void FixedUpdate()
     {
         var cam = GetComponent<Camera_position>();
