@@ -86,7 +86,7 @@ public static partial class MainMenuVaskScene
             figures[i] = figure;
             store.Charcter_list.Add(entry);
 
-            Lbl("Power", strip, PetPowers[i], x0 - 30, -120, 720, 70, 42, Color.White, 5);
+            Lbl("Power", strip, PetPowers[i], x0 - 30, -132, 720, 64, 42, Color.White, 5);
             var timeLabel = Lbl("CharTime" + (i + 1) + "_Label", strip, "", x0 - 30, -205, 420, 80, 66, Gold, 6);
             timeLabel.Enabled = false;
             labels[i] = timeLabel.GameObject;
@@ -117,7 +117,7 @@ public static partial class MainMenuVaskScene
         var panelLabels = new GameObject[3];
         for (int i = 0; i < 3; i++)
         {
-            var panel = Obj("Character" + (i + 1) + "_Help", prompt, 0, 130, 1080, 1920, shown: false);
+            var panel = Obj("Character" + (i + 1) + "_Help", prompt, 0, 180, 1080, 1920, shown: false);
             var card = Img("Card", panel, "panel", 0, 0, 820, 520).GameObject;
             Lbl("Title", card, PetNames[i], 0, 180, 600, 100, 70, Gold, 7);
             var text = Lbl("Char" + (i + 1) + "_lbl", card, "", 0, -10, 700, 220, 50, Color.Hex(0x1B2A4A), 0);
