@@ -129,11 +129,11 @@ public sealed class SimPlayer : IDisposable
         if (main == null) { Wait(); return false; }
 
         // The lessons point at what to press.
-        if (_h.IsShown("SwipeHand") && _h.Find("TutorialPrompt") is { IsShown: true } swipe)
+        if (_h.IsShown("SwipeHand"))
         {
-            var at = _h.CanvasCentre(swipe);
-            _h.Swipe(at, at + new Vector2(0, 600));
-            Wait();
+            // Down from the wheel to the island, up from the island home.
+            if (AtHome) _h.Swipe(Top, Bottom); else _h.Swipe(Bottom, Top);
+            SettleCamera();
             return true;
         }
         if (_h.IsShown("Hand") && _h.Find("TutorialPrompt") is { IsShown: true } prompt)
@@ -146,6 +146,7 @@ public sealed class SimPlayer : IDisposable
         if (main.isspin || MainMenuVask.isAttack || MainMenuVask.isSteal) { Wait(); return true; }
 
         if (Save.GetInt("FreeSpin") > 0 && ClaimFreeSpins()) return true;
+        if (Save.GetInt("Tutorial_Complete") == 1 && BuildCheapestStep()) return true;
 
         int energy = Save.GetInt("TotalSpin"), extra = Save.GetInt("TotalExtraSpin");
         if ((energy > 0 || extra > 0) && TapIfReachable("Spin_button"))
@@ -155,6 +156,72 @@ public sealed class SimPlayer : IDisposable
         }
         Wait();
         return false;
+    }
+
+    private static readonly Vector2 Top = new(0, 300), Bottom = new(0, -300);
+
+    private bool AtHome => _h.Find("Main Camera") is { } cam && cam.Transform.Position.LengthSquared() < 1e-4f;
+
+    private void SettleCamera()
+    {
+        _h.RunUntil(() => !Islands.Camera_position.isLerping, 2000, "the camera to arrive");
+        _h.RunFrames(2);
+    }
+
+    /// <summary>The cheapest next step of the island being built, as (building, step 1–5, price), if any is left.</summary>
+    private (int building, int step, int price)? CheapestStep()
+    {
+        int level = GameData.Island_Level;
+        var data = _h.Find("GameData")?.GetComponent<GameData>();
+        if (data == null || level < 1 || level > 5) return null;
+        (int, int, int)? best = null;
+        for (int b = 0; b < 5; b++)
+        {
+            int done = GameData.UpgradeArray[b];
+            if (done >= 5) continue;
+            int price = data.price_array[level - 1, 5 * b + done];
+            if (best == null || price < best.Value.Item3) best = (b, done + 1, price);
+        }
+        return best;
+    }
+
+    /// <summary>Glides to the island, buys the cheapest next step if the coins allow it, sees a completed island through, and glides home.</summary>
+    private bool BuildCheapestStep()
+    {
+        if (CheapestStep() is not { } next || Save.GetInt("TotalCoin") <= next.price) return false;
+        if (!_h.IsShown("Buildbutton"))
+        {
+            if (!AtHome) return false;
+            _h.Swipe(Top, Bottom);
+            SettleCamera();
+        }
+        if (!TapIfReachable("Buildbutton")) return false;
+        _h.RunSeconds(0.4);
+        var item = _h.Find("Build_prompt")?.Transform.Find($"Rows/Row{next.building + 1}/{next.step}")?.GameObject;
+        int before = Save.GetInt("TotalCoin");
+        if (item is { IsShown: true }) _h.TapAt(_h.CanvasCentre(item));
+        _h.RunSeconds(2);
+        if (Save.GetInt("TotalCoin") < before)
+        {
+            _steps++;
+            Observe(building: true);
+        }
+        // A completed island: the celebration, the reveal, and the tap that sails on.
+        if (_h.IsShown("LevelCompleteTask") || _h.IsShown("LevelUnlockText"))
+        {
+            _h.RunUntil(() => _h.IsShown("LevelUnlockText"), 2000, "the new island's reveal");
+            _h.RunSeconds(0.6);
+            _h.TapAt(Vector2.Zero);
+            SettleCamera();
+        }
+        TapIfReachable("buildBtn_close");
+        _h.RunSeconds(0.3);
+        if (!AtHome && !Islands.Camera_position.isLerping)
+        {
+            _h.Swipe(Bottom, Top);
+            SettleCamera();
+        }
+        return true;
     }
 
     private bool ClaimFreeSpins()
