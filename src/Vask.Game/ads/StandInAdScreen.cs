@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Vask.Game.Art;
 using Vask.Game.Scenes;
 using Vask.Platform.Core;
 using Vask.Platform.Ui;
@@ -113,9 +114,13 @@ public sealed class StandInAdScreen : Component
     {
         if (_banners.Remove(ad, out var old)) GameObject.Destroy(old);
         float y = (ad.Top ? 1 : -1) * (Runtime.CanvasHeight - BannerHeight) / 2f;
-        var strip = Build.Rect("AdBanner", _bannerLayer, CreativeColour(ad.Network.Name), 0, y, Runtime.CanvasWidth, BannerHeight).GameObject;
-        Build.Lbl("AdTag", strip, "Advertisement", -330, 0, 360, 60, size: 38, color: Build.Gold);
-        Build.Lbl("AdNetwork", strip, ad.Network.Name, 200, 0, 620, 70, size: 46);
+        // Drawn like the host's own banner: a dark card marked "Advertisement", the network's name in its
+        // colour and a call to action, so it reads as an advert and not as part of the game.
+        var strip = Build.Img("AdBanner", _bannerLayer, CelebrationArt.PanelDark, 0, y, Runtime.CanvasWidth, BannerHeight).GameObject;
+        Build.Lbl("AdTag", strip, "Advertisement", -370, 38, 300, 44, size: 30, color: Build.Gold, outline: 3);
+        Build.Lbl("AdNetwork", strip, ad.Network.Name, -60, -14, 640, 70, size: 48, color: Color.Lerp(CreativeColour(ad.Network.Name), Color.White, 0.35f));
+        var cta = Build.Img("AdBannerAction", strip, BootArt.ButtonOrange, 395, 0, 230, 104);
+        Build.Lbl("AdBannerActionText", cta.GameObject, "INSTALL", 0, 0, 190, 64, size: 40);
         _banners[ad] = strip;
         ad.IsShowing = true;
     }

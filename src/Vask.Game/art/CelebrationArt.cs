@@ -176,12 +176,12 @@ public static class CelebrationArt
         PaintKit.Glint(c, cx - 34 * u, baseY - 24 * u, 2.8f * u);
     }
 
+    /// <summary>The spin badge alone: the number of spins paid is written over it live, at its lower right.</summary>
     internal static void PaintSpins(SKCanvas c, int w, int h)
     {
         float u = w / 100f;
         Halo(c, w * 0.45f, h * 0.45f, w * 0.48f);
         PrizeIcons.EnergyBadge(c, w * 0.43f, h * 0.43f, w * 0.34f, 1.8f * u);
-        PaintKit.OutlinedText(c, "+3", w * 0.74f, h * 0.93f, 34 * u, Palette.Sun, Palette.Outline, 3.2f * u);
         Sparkles(c, w, h, 9);
     }
 

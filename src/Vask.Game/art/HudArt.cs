@@ -19,6 +19,8 @@ public static class HudArt
     public const string RoundButton = "button_round";
     public const string Menu = "icon_menu";
     public const string Pets = "icon_pets";
+    /// <summary>A little island with a palm out at sea, where the working pet stands.</summary>
+    public const string Islet = "sea_islet";
 
     private static readonly SKColor BarLight = new(0x3A, 0x86, 0xF0);
     private static readonly SKColor Bar_ = new(0x1F, 0x58, 0xC4);
@@ -36,6 +38,7 @@ public static class HudArt
         r.Register(RoundButton, 170, 170, (c, w, h) => RoundGlossyButton(c, w, h, Palette.ButtonBlue));
         r.Register(Menu, 100, 100, PaintMenu);
         r.Register(Pets, 120, 120, PaintPaw);
+        r.Register(Islet, 320, 280, (c, w, h) => PaintKit.Island(c, w / 2f, h * 0.8f, w * 0.62f, w * 0.007f));
     }
 
     /// <summary>A deep-blue plank across the top, its bottom corners rounded, a gold trim along its foot.</summary>

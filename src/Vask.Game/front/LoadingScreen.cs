@@ -235,10 +235,9 @@ public sealed class LoadingScreen : Component
             Show(mainmenu.TutorialPrompt); Show(mainmenu.Hand);
             Hide(mainmenu.character_storebtn);
             Place(TutorialSpots.SpinButton, null);
-            // The box carries the lesson's words, so it is shown with them.
+            // The box carries the lesson's words, so it is shown with them, right above the SPIN button.
             Show(mainmenu.TutorialBox);
-            mainmenu.TutorialBox.Transform.LocalPosition = new System.Numerics.Vector3(TutorialSpots.LessonBox, 0);
-            mainmenu.TutorialBox.Transform.LocalScale = new System.Numerics.Vector3(0.5f, 0.5f, 0.5f);
+            mainmenu.PlaceTutorialBox(Scenes.TutorialLayout.Spin);
             mainmenu.TutorialBoxLabel.Text = "Swirl it round";
         }
         if (!complete && s0 && !s1) // row E
@@ -255,7 +254,7 @@ public sealed class LoadingScreen : Component
             Show(mainmenu.SwipeHand); Show(mainmenu.SwipeFill);
             Place(TutorialSpots.SwipeDown, 1f);
             Show(mainmenu.TutorialBox);
-            mainmenu.TutorialBox.Transform.LocalScale = new System.Numerics.Vector3(0.5f, 0.5f, 0.5f);
+            mainmenu.PlaceTutorialBox(Scenes.TutorialLayout.Swipe);
             mainmenu.TutorialBoxLabel.Text = "Swipe down";
             Hide(mainmenu.Spin_button); Hide(mainmenu.character_storebtn);
         }
@@ -283,6 +282,8 @@ public sealed class LoadingScreen : Component
         {
             Hide(mainmenu.TutorialPrompt);
             mainmenu.overlay.Open(mainmenu.WelcomePrompt, banner: false);
+            // The lesson's box waits with the pointer until the welcome is read.
+            Hide(mainmenu.TutorialBox);
             GameData.WelcomeCount = 1;
         }
     }

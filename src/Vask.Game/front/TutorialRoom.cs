@@ -10,6 +10,8 @@ public sealed class TutorialRoom
     public GameObject TutorialPrompt = null!, Hand = null!, SwipeHand = null!, SwipeFill = null!;
     public GameObject TutorialBox = null!;
     public Label TutorialBoxLabel = null!;
+    /// <summary>The "Tap to continue" line of the box, shown with the shield hint.</summary>
+    public GameObject TutorialBoxHint = null!;
     public GameObject Tuto_BlackLayer = null!, WelcomePrompt = null!;
 
     /// <summary>Puts the pointer at <paramref name="at"/> in the tutorial layer's units, at a scale if one is given.</summary>
@@ -18,9 +20,43 @@ public sealed class TutorialRoom
         TutorialPrompt.Transform.LocalPosition = new Vector3(at.X, at.Y, 0);
         if (scale is float s) TutorialPrompt.Transform.LocalScale = new Vector3(s, s, s);
     }
+
+    /// <summary>The box as the island and pets lessons show it, at a half or the whole of this.</summary>
+    public static readonly Vector2 DefaultBoxSize = new(1400, 460), DefaultTextSize = new(1260, 380);
+    public const float DefaultFontSize = 130;
+
+    /// <summary>
+    /// Puts the lesson box beside the hand, sized for its lesson (see <see cref="Scenes.TutorialLayout"/>),
+    /// from where the pointer stands now at the wheel: the box's layer and the pointer's coincide there.
+    /// </summary>
+    public void PlaceBox(Scenes.TutorialLayout.Box box)
+    {
+        var at = TutorialPrompt.Transform.LocalPosition;
+        SetBox(new Vector2(at.X + box.Offset.X, at.Y + box.Offset.Y), 1f, box.Size, box.TextOffset, box.TextSize, box.FontSize);
+        TutorialBoxHint.Transform.LocalPosition = new Vector3(box.HintOffset.X, box.HintOffset.Y, 0);
+        TutorialBoxHint.SetActive(box.TapToContinue);
+    }
+
+    /// <summary>Puts the box at a spot of its layer at a scale, in its standard size (the island and pets lessons).</summary>
+    public void PlaceBoxAt(Vector2 at, float scale)
+    {
+        SetBox(at, scale, DefaultBoxSize, Vector2.Zero, DefaultTextSize, DefaultFontSize);
+        TutorialBoxHint.SetActive(false);
+    }
+
+    private void SetBox(Vector2 at, float scale, Vector2 size, Vector2 textAt, Vector2 textSize, float fontSize)
+    {
+        var t = TutorialBox.Transform;
+        t.LocalPosition = new Vector3(at.X, at.Y, 0);
+        t.LocalScale = new Vector3(scale, scale, scale);
+        t.Size = size;
+        TutorialBoxLabel.Transform.LocalPosition = new Vector3(textAt.X, textAt.Y, 0);
+        TutorialBoxLabel.Transform.Size = textSize;
+        TutorialBoxLabel.FontSize = fontSize;
+    }
 }
 
-/// <summary>Where the tutorial's pointer and lesson box stand, in the tutorial layer's units.</summary>
+/// <summary>Where the tutorial's pointer stands for each lesson, in the tutorial layer's units.</summary>
 public static class TutorialSpots
 {
     /// <summary>The pointer on the spin button (first and second lessons).</summary>

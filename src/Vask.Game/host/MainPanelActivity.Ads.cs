@@ -40,8 +40,9 @@ public sealed partial class MainPanelActivity
         _hostBanner = Build.Img("HostBanner", root, CelebrationArt.PanelDark, 0, BannerY(false), HostBannerWidth, HostBannerHeight, shown: false).GameObject;
         Build.Lbl("HostBannerTag", _hostBanner, "Advertisement", -370, 38, 300, 44, size: 30, color: Build.Gold, outline: 3);
         Build.Lbl("HostBannerText", _hostBanner, "Build your dream island!", -60, -14, 640, 70, size: 48);
+        // The advert's own button says what an advert's button does, so it is never taken for the game's PLAY.
         var play = Build.Img("HostBannerPlay", _hostBanner, BootArt.ButtonOrange, 395, 0, 230, 104);
-        Build.Lbl("HostBannerPlayText", play.GameObject, "PLAY", 0, 0, 190, 70, size: 50);
+        Build.Lbl("HostBannerPlayText", play.GameObject, "INSTALL", 0, 0, 190, 64, size: 40);
 
         _hostInterstitial = Build.Obj("HostInterstitial", root, 0, 0, Runtime.CanvasWidth, Runtime.CanvasHeight, shown: false);
         Build.Rect("HostInterstitialShade", _hostInterstitial, Color.Hex(0x0B1226).WithAlpha(0.9f), 0, 0, Runtime.CanvasWidth, Runtime.CanvasHeight);

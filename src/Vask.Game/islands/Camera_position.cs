@@ -180,8 +180,7 @@ public sealed class Camera_position : Component
             Show(mainmenu.TutorialPrompt);
             mainmenu.Tutorial.Point(TutorialSpots.PetsButtonFromIsland, 0.75f);
             Show(mainmenu.TutorialBox);
-            mainmenu.TutorialBox.Transform.LocalPosition = new Vector3(TutorialSpots.PetBox, 0);
-            mainmenu.TutorialBox.Transform.LocalScale = Vector3.One;
+            mainmenu.Tutorial.PlaceBoxAt(TutorialSpots.PetBox, 1f);
             mainmenu.TutorialBoxLabel.Text = "Choose Your Pet";
             Show(mainmenu.Hand);
             Hide(mainmenu.SwipeHand);
@@ -212,8 +211,7 @@ public sealed class Camera_position : Component
             Show(mainmenu.TutorialBox);
             mainmenu.TutorialBoxLabel.Text = "Press to build";
             mainmenu.Tutorial.Point(TutorialSpots.BuildButton);
-            mainmenu.TutorialBox.Transform.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
-            mainmenu.TutorialBox.Transform.LocalPosition = TutorialSpots.BuildBox;
+            mainmenu.Tutorial.PlaceBoxAt(new Vector2(TutorialSpots.BuildBox.X, TutorialSpots.BuildBox.Y), 0.5f);
             MainMenuVask.isAnyOverScreen = true;
             Show(mainmenu.ForeGroundData);
         }

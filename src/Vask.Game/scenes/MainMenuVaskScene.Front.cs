@@ -40,6 +40,9 @@ public static partial class MainMenuVaskScene
     /// <summary>The three pets as they stand on the main screen while they work.</summary>
     private static void BuildPets(MainMenuVask m, GameObject page)
     {
+        // Two islets out in the lower sea: the working pet stands on the left one.
+        Img("PetIslet", page, HudArt.Islet, -395, -395, 330, 289).RaycastTarget = false;
+        Img("FarIslet", page, HudArt.Islet, 415, -385, 240, 210).RaycastTarget = false;
         var vezid = Img("Female_penguine", page, PetArt.Vezid1, -400, -330, 210, 240, shown: false).GameObject;
         PetAnimator(vezid, ("penguin_female_2", new[] { PetArt.Vezid1, PetArt.Vezid1, PetArt.Vezid2, PetArt.Vezid3 }, 3f));
         var miney = Img("male_penguine", page, PetArt.Miney1, -400, -330, 210, 240, shown: false).GameObject;
@@ -66,12 +69,15 @@ public static partial class MainMenuVaskScene
         candy.AddComponent<AutoHide>().Seconds = 2.5f;
         var coins = PrizeCelebration(prompts, "CoinWinAnimation", CelebrationArt.CoinPile, "+0", "Mini game coins!");
         coins.AddComponent<AutoHide>().Seconds = 2.5f;
-        var label = coins.Transform.Find("Banner/Amount")!.GameObject;
+        var label = coins.Transform.Find("Content/Banner/Amount")!.GameObject;
         label.Name = "CoinWinLabel";
         m.Objects["CandyWinAnimation"] = candy;
         m.Objects["CoinWinAnimation"] = coins;
         m.Objects["CoinWinLabel"] = label;
     }
+
+    /// <summary>Where the home page's play button stands: its foot some 140 units above the top of a banner along the bottom edge.</summary>
+    public const float PlayButtonY = -555f;
 
     /// <summary>The home page: the beach, the emblem, Vezid waving and the play button.</summary>
     private static void BuildHomePage(MainMenuVask m)
@@ -82,9 +88,10 @@ public static partial class MainMenuVaskScene
         Img("HomeBackground", home, FrontArt.HomeBackground, 0, 0, 1080, 1920);
         var logo = Img("HomeLogo", home, BootArt.Logo, 0, 520, 640, 606).GameObject;
         Loop(logo, 3f, (o, t) => o.Transform.LocalPosition = new Vector3(0, 520 + 14 * MathF.Sin(t / 3f * MathF.PI * 2f), 0));
-        var penguin = Img("Home_PageFemalePenguine", root, PetArt.Vezid1, 0, -180, 420, 480, shown: false).GameObject;
+        var penguin = Img("Home_PageFemalePenguine", root, PetArt.Vezid1, 0, -150, 400, 457, shown: false).GameObject;
         PetAnimator(penguin, ("penguin_female_4", new[] { PetArt.Vezid1, PetArt.Vezid3, PetArt.Vezid3, PetArt.Vezid2 }, 2.4f));
-        var play = Btn("PlayButton", home, FrontArt.PlayButton, 0, -660, 600, 230, () => Loading(m)?.Play_btn());
+        // Well above the host's banner strip along the bottom edge, so the two never read as one.
+        var play = Btn("PlayButton", home, FrontArt.PlayButton, 0, PlayButtonY, 600, 230, () => Loading(m)?.Play_btn());
         Loop(play.GameObject, 1.6f, (o, t) =>
         {
             float s = 1f + 0.04f * MathF.Sin(t / 1.6f * MathF.PI * 2f);
@@ -107,7 +114,8 @@ public static partial class MainMenuVaskScene
         cow.GetComponent<Image>()!.RaycastTarget = false;
         PetAnimator(cow, ("Cow_animation_2", new[] { PetArt.Boo1, PetArt.Boo3, PetArt.Boo1, PetArt.Boo3, PetArt.Boo2 }, 2f));
         Img("TipCard", screen, FrontArt.TipCard, 0, 330, 860, 220);
-        var tip = Lbl("TipText", screen, "", 0, 345, 760, 150, size: 52, color: Ink, outline: 0);
+        // The bubble's body lies under the card's pointer at its top: two lines fit it with room.
+        var tip = Lbl("TipText", screen, "", 0, 318, 700, 116, size: 44, color: Ink, outline: 0);
         tip.Wrap = true;
         Img("BarFrame", screen, FrontArt.LoadingBarFrame, 0, -560, 700, 70);
         var bar = Img("BarFill", screen, FrontArt.LoadingBarFill, 0, -560, 680, 50);
@@ -139,10 +147,11 @@ public static partial class MainMenuVaskScene
             "The advertisements and the leaderboard on the desktop are stand-ins that stay on this machine. " +
             "Only if an ad service address is set up in the settings does the game ask it which ads to show; " +
             "it then sends a random id of this save, the game's version, your system's name and language, and your computer's model.",
-            0, -30, 780, 660, size: 37, color: Ink, outline: 0);
+            0, 30, 680, 560, size: 33, color: Ink, outline: 0);
         body.Wrap = true;
-        var accept = Btn("PrivacyAcceptBtn", card, BootArt.ButtonGreen, 0, -430, 460, 150, () => Loading(m)?.AcceptedPrivacy(), shown: false);
-        Lbl("Text", accept.GameObject, "Accept", 0, 6, 400, 100, size: 68, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
+        // The button stands inside the dashed border, under the words.
+        var accept = Btn("PrivacyAcceptBtn", card, BootArt.ButtonGreen, 0, -355, 420, 130, () => Loading(m)?.AcceptedPrivacy(), shown: false);
+        Lbl("Text", accept.GameObject, "Accept", 0, 6, 340, 90, size: 60, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
         var back = Btn("PrivacyBackBtn", card, BootArt.ButtonOrange, -380, 470, 100, 100, () => prompt.SetActive(false), shown: false);
         Lbl("Arrow", back.GameObject, "<", 0, 4, 80, 80, size: 60, color: Color.White, outline: 5);
         var close = Btn("PrivacyCloseBtn", card, BootArt.ButtonOrange, 380, 470, 100, 100, () => prompt.SetActive(false), shown: false);

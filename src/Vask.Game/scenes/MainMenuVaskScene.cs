@@ -63,12 +63,33 @@ public static partial class MainMenuVaskScene
         Img("WheelStand", page, WheelArt.Stand, 0, -70, 560, 200);
         m.Spin_page1_prompt = Img("Spin_page1_prompt", page, WheelArt.Wheel, 0, wheelY, 800, 800).GameObject;
         Img("WheelHub", page, WheelArt.Hub, 0, wheelY, 220, 220);
-        Img("WheelPointer", page, WheelArt.Pointer, 0, wheelY + 395, 130, 160);
+        Img("WheelPointer", page, WheelArt.Pointer, 0, wheelY + 385, 130, 160);
 
         // Clear of the host banner at the bottom edge, and under the tutorial pointer.
         m.Spin_button = Btn("Spin_button", page, WheelArt.SpinButton, 0, -715, 540, 200, m.Spinning).GameObject;
 
-        var coinShower = Obj("SpinCoinParticle", page, 0, wheelY, 10, 10, shown: false);
+        m.Steal_Message = Lbl("Steal_Message", page, "", 0, -400, 960, 80, size: 46, color: Gold, outline: 5, shown: false).GameObject;
+
+        // ---- celebrations: above the wheel and the HUD, below the prompts ----
+        var celebrations = new GameObject("Celebrations") { ScreenSpace = true, SortingOrder = 15 };
+        celebrations.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
+        var stage = celebrations.AddComponent<CelebrationStage>();
+        var prizes = new Prizes(m, stage, celebrations);
+        m.TwoKReward_animation = prizes.Coins("TwoKReward_animation", 2000, "Coins!");
+        m.FiveKReward_animation = prizes.Coins("FiveKReward_animation", 5000, "Nice!");
+        m.TwelveKReward_animation = prizes.Coins("TwelveKReward_animation", 12000, "Great!");
+        m.TwentyFiveKReward_animation = prizes.Coins("TwentyFiveKReward_animation", 25000, "Awesome!");
+        m.FiftyKReward_animation = prizes.Coins("FiftyKReward_animation", 50000, "Big win!");
+        m.HundredKReward_animation = prizes.Coins("HundredKReward_animation", 100000, "JACKPOT!");
+        // The shield's picture goes at once: the shield hint may follow it.
+        m.shield_animation = prizes.Other("shield_animation", CelebrationArt.PrizeShield, null, "+1 Shield", "Protected!", CelebrationSize.Plain());
+        // A shield won with three held pays one spin, and its picture says so.
+        m.shield_BackAnimation = prizes.Other("shield_BackAnimation", CelebrationArt.PrizeSpins, "+1", "+1 Spin", "Shields full!", CelebrationSize.Plain(0.6f));
+        m.spin_animation = prizes.Other("spin_animation", CelebrationArt.PrizeSpins, "+3", "+3 Spins", "Free spins!", CelebrationSize.Plain(0.7f));
+        m.attack_animation = prizes.Other("attack_animation", CelebrationArt.PrizeAttack, null, "Attack!", "Raid time!", CelebrationSize.Plain());
+        m.steal_animation = prizes.Other("steal_animation", CelebrationArt.PrizeSteal, null, "Steal!", "Cash raid!", CelebrationSize.Plain());
+        // The coin shower falls over the celebration, above its dimming: the coins stay bright.
+        var coinShower = Obj("SpinCoinParticle", celebrations, 0, 280, 10, 10, shown: false);
         var ps = coinShower.AddComponent<ParticleSystem>();
         ps.Sprite = BootArt.Coin;
         ps.Burst = 45; ps.Rate = 30; ps.Duration = 0.8f;
@@ -81,22 +102,7 @@ public static partial class MainMenuVaskScene
         ps.EndSizeFactor = 0.85f;
         m.SpinCoinParticle = coinShower;
 
-        m.Steal_Message = Lbl("Steal_Message", page, "", 0, -400, 960, 80, size: 46, color: Gold, outline: 5, shown: false).GameObject;
-
-        // ---- celebrations: above the wheel and the HUD, below the prompts ----
-        var celebrations = new GameObject("Celebrations") { ScreenSpace = true, SortingOrder = 15 };
-        celebrations.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
-        m.FiveKReward_animation = CoinCelebration(celebrations, "FiveKReward_animation", "+5,000", "Nice!");
-        m.TwoKReward_animation = CoinCelebration(celebrations, "TwoKReward_animation", "+2,000", "Coins!");
-        m.TwelveKReward_animation = CoinCelebration(celebrations, "TwelveKReward_animation", "+12,000", "Great!");
-        m.TwentyFiveKReward_animation = CoinCelebration(celebrations, "TwentyFiveKReward_animation", "+25,000", "Awesome!");
-        m.FiftyKReward_animation = CoinCelebration(celebrations, "FiftyKReward_animation", "+50,000", "Big win!");
-        m.HundredKReward_animation = CoinCelebration(celebrations, "HundredKReward_animation", "+100,000", "JACKPOT!");
-        m.shield_animation = PrizeCelebration(celebrations, "shield_animation", CelebrationArt.PrizeShield, "+1 Shield", "Protected!");
-        m.shield_BackAnimation = PrizeCelebration(celebrations, "shield_BackAnimation", CelebrationArt.PrizeSpins, "+1 Spin", "Shields full!");
-        m.spin_animation = PrizeCelebration(celebrations, "spin_animation", CelebrationArt.PrizeSpins, "+3 Spins", "Free spins!");
-        m.attack_animation = PrizeCelebration(celebrations, "attack_animation", CelebrationArt.PrizeAttack, "Attack!", "Raid time!");
-        m.steal_animation = PrizeCelebration(celebrations, "steal_animation", CelebrationArt.PrizeSteal, "Steal!", "Cash raid!");
+        prizes.ShowerIs(coinShower);
         foreach (var c in new[] { m.FiveKReward_animation, m.TwoKReward_animation, m.TwelveKReward_animation, m.TwentyFiveKReward_animation,
                      m.FiftyKReward_animation, m.HundredKReward_animation, m.shield_animation, m.shield_BackAnimation, m.spin_animation,
                      m.attack_animation, m.steal_animation, m.Glow_spin, m.SpinCircle1, m.SpinCircle2, m.SpinCircle3, m.Spin_page1_prompt,
@@ -107,40 +113,55 @@ public static partial class MainMenuVaskScene
         BuildIslands(m, cameraGlide);
         BuildPetsScreen(m);
 
-        // ---- the tutorial pointer's layer: over the wheel page, the islands and the pets screen ----
-        var tutorialLayer = new GameObject("TutorialLayer") { SortingOrder = 2 };
+        // ---- the tutorial's layers: over the wheel page, the islands, the pets screen and the HUD ----
+        // The pointer lies in the world, so it follows the camera to the islands; the box and the
+        // shield hint's dimming follow the camera (screen space), so the words show on the island too.
+        // Both are drawn above the HUD, so the hand and the box are never hidden under a button and the
+        // dimming darkens the HUD too; the hand is drawn over the box.
+        var boxLayer = new GameObject("TutorialBoxLayer") { ScreenSpace = true, SortingOrder = TutorialLayout.SortingOrder };
+        boxLayer.Transform.LocalPosition = new Vector3(TutorialLayerOffset.X, TutorialLayerOffset.Y, 0);
+        boxLayer.Transform.LocalScale = new Vector3(TutorialLayerScale, TutorialLayerScale, 1);
+        var tutorialLayer = new GameObject("TutorialLayer") { SortingOrder = TutorialLayout.SortingOrder + 1 };
         tutorialLayer.Transform.LocalPosition = new Vector3(TutorialLayerOffset.X / 1000f, TutorialLayerOffset.Y / 1000f, 0);
         tutorialLayer.Transform.LocalScale = new Vector3(TutorialLayerScale / 1000f, TutorialLayerScale / 1000f, 1);
-        // The box follows the camera, so its words show on the island too; at the wheel it sits as the pointer's layer does.
-        var boxLayer = Obj("TutorialBoxLayer", camObj, TutorialLayerOffset.X / 1000f, TutorialLayerOffset.Y / 1000f, 10, 10);
-        boxLayer.Transform.LocalScale = new Vector3(TutorialLayerScale / 1000f, TutorialLayerScale / 1000f, 1);
-        // The shield hint's dimming layer covers the page; a tap anywhere on it dismisses the hint.
-        m.Tuto_BlackLayer = Rect("Tuto_BlackLayer", tutorialLayer, new Color(0, 0, 0, 0.6f),
+        // The shield hint's dimming covers the screen but for a window around the shields; a tap
+        // anywhere on it dismisses the hint.
+        m.Tuto_BlackLayer = Img("Tuto_BlackLayer", boxLayer, TutorialArt.Spotlight,
             -TutorialLayerOffset.X / TutorialLayerScale, 0, 1080 / TutorialLayerScale, 1920 / TutorialLayerScale, shown: false).GameObject;
         m.Tuto_BlackLayer.AddComponent<Button>().AddListener(m.ShieldTuto);
         m.TutorialPrompt = Obj("TutorialPrompt", tutorialLayer, TutorialSpots.SpinButton.X, TutorialSpots.SpinButton.Y, 10, 10, shown: false);
+        // The lesson's box: the wheel's lessons place it beside the hand (see TutorialLayout).
+        m.TutorialBox = Img("TutorialBox", boxLayer, BootArt.Panel, TutorialSpots.LessonBox.X, TutorialSpots.LessonBox.Y,
+            TutorialRoom.DefaultBoxSize.X, TutorialRoom.DefaultBoxSize.Y, shown: false).GameObject;
+        m.TutorialBox.GetComponent<Image>()!.RaycastTarget = false;
+        m.TutorialBoxLabel = Lbl("TutorialBoxLabel", m.TutorialBox, "", 0, 0, TutorialRoom.DefaultTextSize.X, TutorialRoom.DefaultTextSize.Y,
+            size: TutorialRoom.DefaultFontSize, color: Color.Hex(0x1B2A4A), outline: 0);
+        m.TutorialBoxLabel.Wrap = true;
+        var tapToGo = Lbl("TutorialBoxHint", m.TutorialBox, "Tap to continue", 0, 0, 1000, 80, size: 64, color: Gold, outline: 5, shown: false);
+        Loop(tapToGo.GameObject, 1.2f, (o, t) =>
+        {
+            float s = 1f + 0.05f * MathF.Sin(t / 1.2f * MathF.PI * 2f);
+            o.Transform.LocalScale = new Vector3(s, s, 1);
+        });
+        m.TutorialBoxHint = tapToGo.GameObject;
         // The pointer never takes the taps meant for the control it points at.
-        m.Hand = Img("Hand", m.TutorialPrompt, TutorialArt.Hand, 70, -110, 200, 240).GameObject;
+        var handAt = TutorialLayout.HandCentre;
+        m.Hand = Img("Hand", m.TutorialPrompt, TutorialArt.Hand, handAt.X, handAt.Y, TutorialArt.HandWidth, TutorialArt.HandHeight).GameObject;
         m.Hand.GetComponent<Image>()!.RaycastTarget = false;
         Loop(m.Hand, 0.9f, (o, t) =>
         {
             float k = MathF.Abs(MathF.Sin(t / 0.9f * MathF.PI));
-            o.Transform.LocalPosition = new Vector3(70 + 22 * k, -110 - 26 * k, 0);
+            o.Transform.LocalPosition = new Vector3(handAt.X + 22 * k, handAt.Y - 26 * k, 0);
         });
         m.SwipeFill = Img("SwipeFill", m.TutorialPrompt, TutorialArt.SwipeTrail, 0, 0, 120, 520, shown: false).GameObject;
         m.SwipeFill.GetComponent<Image>()!.RaycastTarget = false;
-        m.SwipeHand = Img("SwipeHand", m.TutorialPrompt, TutorialArt.Hand, 70, -110, 200, 240, shown: false).GameObject;
+        m.SwipeHand = Img("SwipeHand", m.TutorialPrompt, TutorialArt.Hand, handAt.X, handAt.Y, TutorialArt.HandWidth, TutorialArt.HandHeight, shown: false).GameObject;
         m.SwipeHand.GetComponent<Image>()!.RaycastTarget = false;
         Loop(m.SwipeHand, 1.4f, (o, t) =>
         {
             float k = (t / 1.4f) % 1f;
-            o.Transform.LocalPosition = new Vector3(70, 150 - 420 * k, 0);
+            o.Transform.LocalPosition = new Vector3(handAt.X, handAt.Y + 260 - 420 * k, 0);
         });
-        // The box is drawn large in its own units: the lessons show it at a half or a quarter of that.
-        m.TutorialBox = Img("TutorialBox", boxLayer, BootArt.Panel, TutorialSpots.LessonBox.X, TutorialSpots.LessonBox.Y, 1400, 460, shown: false).GameObject;
-        m.TutorialBox.GetComponent<Image>()!.RaycastTarget = false;
-        m.TutorialBoxLabel = Lbl("TutorialBoxLabel", m.TutorialBox, "", 0, 0, 1260, 380, size: 130, color: Color.Hex(0x1B2A4A), outline: 0);
-        m.TutorialBoxLabel.Wrap = true;
         Keep(m.Tuto_BlackLayer); Keep(m.TutorialPrompt); Keep(m.TutorialBox);
 
         // ---- HUD (screen space) ----
@@ -149,26 +170,29 @@ public static partial class MainMenuVaskScene
         var fg = Obj("ForeGroundData", hud, 0, 0, 1080, 1920);
         m.overlay = new Overlay(fg);
         Keep(fg);
-        Img("HudBar", fg, HudArt.Bar, 0, 880, 1080, 200);
-        Img("CoinPill", fg, HudArt.Pill, -255, 890, 400, 110);
-        Img("CoinIcon", fg, BootArt.Coin, -410, 890, 120, 120);
-        m.Total_coins = Lbl("Total_coins", fg, "0", -225, 892, 290, 80, size: 62, color: Gold, outline: 5);
-        Img("SpinPill", fg, HudArt.Pill, 255, 890, 400, 110);
-        Img("EnergyIcon", fg, HudArt.Energy, 100, 890, 120, 120);
-        m.Total_spins = Lbl("Total_spins", fg, "0 / 50", 285, 892, 280, 80, size: 58, color: Color.White, outline: 5);
-        Img("GaugeFrame", fg, HudArt.GaugeFrame, 270, 812, 360, 50);
-        m.Extra_spinsImage = Img("Extra_spinsImage", fg, HudArt.GaugeFill, 270, 812, 340, 44);
+        // The bar holds both counters and, under the energy, the extra-spin gauge with its label.
+        Img("HudBar", fg, HudArt.Bar, 0, 875, 1080, 230);
+        Img("CoinPill", fg, HudArt.Pill, -265, 905, 450, 100);
+        Img("CoinIcon", fg, BootArt.Coin, -440, 905, 120, 120);
+        // Room for an eight-digit balance clear of the coin.
+        m.Total_coins = Lbl("Total_coins", fg, "0", -200, 907, 290, 76, size: 56, color: Gold, outline: 5);
+        Img("SpinPill", fg, HudArt.Pill, 275, 905, 430, 100);
+        Img("EnergyIcon", fg, HudArt.Energy, 115, 905, 120, 120);
+        m.Total_spins = Lbl("Total_spins", fg, "0 / 50", 305, 907, 280, 76, size: 54, color: Color.White, outline: 5);
+        Lbl("ExtraSpinsCaption", fg, "EXTRA", 125, 815, 150, 40, size: 30, color: Gold, outline: 4);
+        Img("GaugeFrame", fg, HudArt.GaugeFrame, 340, 815, 300, 44);
+        m.Extra_spinsImage = Img("Extra_spinsImage", fg, HudArt.GaugeFill, 340, 815, 284, 38);
         m.Extra_spinsImage.FillMethod = FillMethod.Horizontal;
         m.Extra_spinsImage.FillAmount = 0;
-        m.Extra_spins = Lbl("Extra_spins", fg, "", 270, 812, 300, 50, size: 40, color: Color.White, outline: 4, shown: false);
+        m.Extra_spins = Lbl("Extra_spins", fg, "", 340, 815, 260, 40, size: 32, color: Color.White, outline: 4, shown: false);
 
-        // Shields sit under the wheel, where the shield hint points.
-        var shields = Obj("Shields", fg, 0, -230, 520, 140);
+        // Shields sit under the wheel, where the shield hint points, on a shelf that ends in their count.
+        var shields = Obj("Shields", fg, 0, -230, 620, 140);
+        Img("ShieldShelf", shields, HudArt.Pill, 40, -5, 540, 100).RaycastTarget = false;
         m.sheld1 = Img("sheld1", shields, HudArt.ShieldOff, -125, 0, 110, 124);
         m.sheld2 = Img("sheld2", shields, HudArt.ShieldOff, 0, 0, 110, 124);
         m.sheld3 = Img("sheld3", shields, HudArt.ShieldOff, 125, 0, 110, 124);
-        Img("ShieldCountPill", shields, HudArt.Pill, 222, -36, 84, 60);
-        m.Shield_Text = Lbl("Shield_Text", shields, "0", 222, -34, 70, 56, size: 44, color: Color.White, outline: 4);
+        m.Shield_Text = Lbl("Shield_Text", shields, "0", 245, -5, 60, 56, size: 44, color: Color.White, outline: 4);
         Keep(shields);
 
         var menuBtn = Btn("MenuBtn", fg, HudArt.RoundButton, -198, -575, 164, 164, m.MenuBtnClick);
@@ -177,9 +201,9 @@ public static partial class MainMenuVaskScene
         // Both tutorial pointers that teach the pets land on it.
         var pets = Btn("character_storebtn", fg, HudArt.RoundButton, 198, -575, 164, 164, m.Store_btn);
         pets.GameObject.AddComponent<Vask.Platform.Physics.Collider2D>();
-        Img("PetsIcon", pets.GameObject, HudArt.Pets, 0, 0, 96, 96).RaycastTarget = false;
+        Img("PetsIcon", pets.GameObject, HudArt.Pets, 0, 0, 84, 84).RaycastTarget = false;
         // The working pet's picture sits on the button, over the paw.
-        m.PetsButtonPicture = Img("PetPicture", pets.GameObject, null, 0, 6, 130, 130);
+        m.PetsButtonPicture = Img("PetPicture", pets.GameObject, null, 0, 5, 112, 112);
         m.PetsButtonPicture.HideWhenEmpty = true;
         m.PetsButtonPicture.RaycastTarget = false;
         m.PetsButtonPicture.PreserveAspect = true;
@@ -238,24 +262,62 @@ public static partial class MainMenuVaskScene
                 throw new KeyNotFoundException($"the main scene has no object named \"{name}\"");
     }
 
-    /// <summary>A coin prize: dimmed page, turning rays, a heap of coins and a ribbon with the amount.</summary>
-    private static GameObject CoinCelebration(GameObject parent, string name, string amount, string title) =>
-        PrizeCelebration(parent, name, CelebrationArt.CoinPile, amount, title);
+    /// <summary>
+    /// The wheel's prize celebrations: each is a marker object that the prize handlers show and hide,
+    /// and a picture beside it that follows the marker and may linger after it is hidden.
+    /// </summary>
+    private sealed class Prizes(MainMenuVask m, CelebrationStage stage, GameObject layer)
+    {
+        private readonly List<CelebrationShow> _shows = new();
 
-    private static GameObject PrizeCelebration(GameObject parent, string name, string itemSprite, string amount, string title)
+        public GameObject Coins(string name, int coins, string title) =>
+            Make(name, CelebrationArt.CoinPile, null, "+" + coins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), title, CelebrationSize.ForCoins(coins));
+
+        public GameObject Other(string name, string itemSprite, string? count, string amount, string title, CelebrationSize size) =>
+            Make(name, itemSprite, count, amount, title, size);
+
+        public void ShowerIs(GameObject shower)
+        {
+            foreach (var s in _shows) if (s.Size.Burst > 0) s.Shower = shower;
+        }
+
+        private GameObject Make(string name, string itemSprite, string? count, string amount, string title, CelebrationSize size)
+        {
+            var marker = Obj(name, layer, 0, 0, 10, 10, shown: false);
+            var picture = PrizeCelebration(layer, name + " Picture", itemSprite, amount, title, count);
+            var show = picture.AddComponent<CelebrationShow>();
+            show.Size = size;
+            show.Main = m;
+            show.Content = picture.Transform.Find("Content")!.GameObject;
+            show.Rays = picture.Transform.Find("Content/Rays")!.GameObject;
+            show.Dim = picture.Transform.Find("Dim")!.GameObject.GetComponent<Image>();
+            var link = marker.AddComponent<CelebrationMarker>();
+            link.Show = show;
+            link.Stage = stage;
+            _shows.Add(show);
+            return marker;
+        }
+    }
+
+    private static GameObject PrizeCelebration(GameObject parent, string name, string itemSprite, string amount, string title, string? count = null)
     {
         var root = Obj(name, parent, 0, 0, 1080, 1920, shown: false);
-        Rect("Dim", root, new Color(0.02f, 0.05f, 0.15f, 0.55f), 0, 0, 1080, 1920).RaycastTarget = false;
-        var rays = Img("Rays", root, CelebrationArt.Rays, 0, 250, 1300, 1300).GameObject;
+        // Wider than the screen, so a shaking picture never shows an undimmed edge.
+        Rect("Dim", root, new Color(0.02f, 0.05f, 0.15f, 0.55f), 0, 0, 1200, 2040).RaycastTarget = false;
+        var content = Obj("Content", root, 0, 0, 1080, 1920);
+        var rays = Img("Rays", content, CelebrationArt.Rays, 0, 250, 1300, 1300).GameObject;
         rays.GetComponent<Image>()!.RaycastTarget = false;
         Loop(rays, 8f, (o, t) => o.Transform.LocalRotationZ = -t / 8f * 360f);
-        var item = Img("Item", root, itemSprite, 0, 280, 520, 440).GameObject;
+        var item = Img("Item", content, itemSprite, 0, 280, 520, 440).GameObject;
         item.GetComponent<Image>()!.PreserveAspect = true;
+        // The number of spins paid is written on the picture, so it always says what is paid.
+        if (count != null) Lbl("Count", item, count, 95, -150, 240, 150, size: 130, color: Gold, outline: 10);
         PopIn(item, 0.4f);
-        var banner = Img("Banner", root, CelebrationArt.Banner, 0, -60, 860, 250).GameObject;
+        var banner = Img("Banner", content, CelebrationArt.Banner, 0, -60, 860, 250).GameObject;
         PopIn(banner, 0.5f);
-        Lbl("Amount", banner, amount, 0, 14, 640, 130, size: 104, color: Color.White, outline: 8);
-        Lbl("Title", root, title, 0, 640, 900, 140, size: 110, color: Gold, outline: 9);
+        // The ribbon's band, inside its gold piping and clear of the star ends.
+        Lbl("Amount", banner, amount, 0, 12, 560, 110, size: 96, color: Color.White, outline: 8);
+        Lbl("Title", content, title, 0, 640, 860, 140, size: 110, color: Gold, outline: 9);
         return root;
     }
 
@@ -317,13 +379,15 @@ public static partial class MainMenuVaskScene
     {
         var w = Obj("WelcomePrompt", prompts, 0, 0, 1080, 1920, shown: false);
         Rect("Dim", w, new Color(0, 0, 0, 0.6f), 0, 0, 1080, 1920);
-        var card = Img("Card", w, BootArt.Panel, 0, 40, 860, 760).GameObject;
-        Lbl("Title", card, "Welcome to Vask Island!", 0, 280, 780, 110, size: 70, color: Gold, outline: 7);
+        // Every line keeps clear of the card's dashed border.
+        var card = Img("Card", w, BootArt.Panel, 0, 40, 860, 860).GameObject;
+        var title = Lbl("Title", card, "Welcome to\nVask Island!", 0, 245, 660, 170, size: 68, color: Gold, outline: 7);
+        title.Wrap = true;
         var body = Lbl("Body", card, "Spin the wheel to win coins, build your island and raid your rivals. Your first spin is on us!",
-            0, 40, 740, 300, size: 50, color: Color.Hex(0x1B2A4A), outline: 0);
+            0, 10, 660, 240, size: 42, color: Color.Hex(0x1B2A4A), outline: 0);
         body.Wrap = true;
-        var ok = Btn("WelcomeBtn", card, BootArt.ButtonGreen, 0, -250, 440, 150, m.WelcomeClick);
-        Lbl("Text", ok.GameObject, "Let's go!", 0, 6, 380, 100, size: 66, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
+        var ok = Btn("WelcomeBtn", card, BootArt.ButtonGreen, 0, -250, 420, 140, m.WelcomeClick);
+        Lbl("Text", ok.GameObject, "Let's go!", 0, 6, 340, 90, size: 60, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
         PopIn(card, 0.4f);
         m.WelcomePrompt = w;
     }

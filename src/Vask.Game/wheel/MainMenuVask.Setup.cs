@@ -114,25 +114,32 @@ public sealed partial class MainMenuVask
         Hide(SwipeHand);
         Hide(SwipeFill);
         Tutorial.Point(TutorialSpots.SpinButton);
+        PlaceTutorialBox(Scenes.TutorialLayout.Spin);
         Hide(character_storebtn);
     }
 
     private void ShowShieldHint()
     {
         Tutorial.Point(TutorialSpots.Shields);
-        TutorialBox.Transform.LocalPosition = new System.Numerics.Vector3(TutorialSpots.ShieldHintBox, 0);
-        TutorialBox.Transform.LocalScale = System.Numerics.Vector3.One;
+        TutorialPrompt.Transform.LocalScale = System.Numerics.Vector3.One;
+        PlaceTutorialBox(Scenes.TutorialLayout.Shield);
         Show(Tuto_BlackLayer);
         Show(TutorialPrompt);
+        Show(Hand);
         Show(TutorialBox);
         TutorialBoxLabel.Text = "Shield will protect you from future attack";
     }
+
+    /// <summary>Puts the lesson box beside the hand, sized for its lesson; the box rides with the pointer.</summary>
+    public void PlaceTutorialBox(Scenes.TutorialLayout.Box box) => Tutorial.PlaceBox(box);
 
     /// <summary>The welcome prompt's button.</summary>
     public void WelcomeClick()
     {
         overlay.Close(WelcomePrompt, banner: false);
         if (!gamedata.LoadTutorial_Complete()) Show(TutorialPrompt);
+        // The first lesson's words come back with the pointer.
+        if (!gamedata.LoadTutorial_Complete() && !gamedata.LoadTutorial_Step(0)) Show(TutorialBox);
     }
 
     /// <summary>The shield hint's button: the hint is never shown again.</summary>
@@ -141,6 +148,7 @@ public sealed partial class MainMenuVask
         Hide(Tuto_BlackLayer);
         Hide(TutorialPrompt);
         Hide(TutorialBox);
+        Hide(TutorialBoxHint);
         gamedata.SaveShieldTutorial(true);
     }
 }

@@ -101,6 +101,8 @@ public sealed partial class MainMenuVask : Component
     public GameObject Tuto_BlackLayer { get => Tutorial.Tuto_BlackLayer; set => Tutorial.Tuto_BlackLayer = value; }
     public GameObject WelcomePrompt { get => Tutorial.WelcomePrompt; set => Tutorial.WelcomePrompt = value; }
     public Label TutorialBoxLabel { get => Tutorial.TutorialBoxLabel; set => Tutorial.TutorialBoxLabel = value; }
+    /// <summary>The "Tap to continue" line of the box, shown with the shield hint.</summary>
+    public GameObject TutorialBoxHint { get => Tutorial.TutorialBoxHint; set => Tutorial.TutorialBoxHint = value; }
     /// <summary>The working pet's picture on the pets button; cleared when no pet is shown there.</summary>
     public Image PetsButtonPicture = null!;
     public GameObject character_storebtn = null!, buildBtn_close = null!, CharacterBtn_close = null!, CharacterBtn_Help = null!;

@@ -36,6 +36,7 @@ public class MainScreenArtTests
         { HudArt.RoundButton, 170, 170 },
         { HudArt.Menu, 100, 100 },
         { HudArt.Pets, 120, 120 },
+        { HudArt.Islet, 320, 280 },
         { CelebrationArt.Rays, 1024, 1024 },
         { CelebrationArt.Banner, 900, 260 },
         { CelebrationArt.CoinPile, 520, 400 },

@@ -103,8 +103,10 @@ public class TutorialTests
         Assert.True(g.IsShown("TutorialPrompt"));
         Assert.Equal("Shield will protect you from future attack", g.Label("TutorialBoxLabel"));
         Assert.Equal(new Vector3(-18.3f, -459.1f, 0), g.Get("TutorialPrompt").Transform.LocalPosition);
-        // The pointer rests on a shield.
-        Assert.StartsWith("sheld", g.HitAt(g.CanvasCentre(g.Get("TutorialPrompt")))?.Name ?? "");
+        // The pointer rests on a shield; the dimming above the HUD takes the tap.
+        var tip = g.CanvasCentre(g.Get("TutorialPrompt"));
+        Assert.Contains(new[] { "sheld1", "sheld2", "sheld3" }, n => Vector2.Distance(g.CanvasCentre(g.Get(n)), tip) < 55);
+        Assert.Equal("Tuto_BlackLayer", g.HitAt(tip)?.Name);
 
         // Not dismissed: the next shield shows it again.
         g.Get("Tuto_BlackLayer").SetActive(false);
