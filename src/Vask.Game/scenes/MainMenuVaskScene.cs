@@ -137,7 +137,7 @@ public static partial class MainMenuVaskScene
         m.TutorialBoxLabel = Lbl("TutorialBoxLabel", m.TutorialBox, "", 0, 0, TutorialRoom.DefaultTextSize.X, TutorialRoom.DefaultTextSize.Y,
             size: TutorialRoom.DefaultFontSize, color: Color.Hex(0x1B2A4A), outline: 0);
         m.TutorialBoxLabel.Wrap = true;
-        var tapToGo = Lbl("TutorialBoxHint", m.TutorialBox, "Tap to continue", 0, 0, 1000, 80, size: 64, color: Gold, outline: 5, shown: false);
+        var tapToGo = Lbl("TutorialBoxHint", m.TutorialBox, "Tap to continue", 0, 0, 1000, 80, size: 64, color: Color.Hex(0xD9480F), outline: 0, shown: false);
         Loop(tapToGo.GameObject, 1.2f, (o, t) =>
         {
             float s = 1f + 0.05f * MathF.Sin(t / 1.2f * MathF.PI * 2f);

@@ -21,7 +21,7 @@ public static class TutorialLayout
     public sealed record Box(Vector2 Offset, Vector2 Size, Vector2 TextOffset, Vector2 TextSize, float FontSize, bool TapToContinue = false)
     {
         /// <summary>Where the "Tap to continue" line sits in the box, when shown.</summary>
-        public Vector2 HintOffset => new(0, -Size.Y / 2f + 70);
+        public Vector2 HintOffset => new(0, -Size.Y / 2f + 115);
     }
 
     /// <summary>
