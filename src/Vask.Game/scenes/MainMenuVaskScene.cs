@@ -65,8 +65,9 @@ public static partial class MainMenuVaskScene
         Img("WheelHub", page, WheelArt.Hub, 0, wheelY, 220, 220);
         Img("WheelPointer", page, WheelArt.Pointer, 0, wheelY + 385, 130, 160);
 
-        // Clear of the host banner at the bottom edge, and under the tutorial pointer.
-        m.Spin_button = Btn("Spin_button", page, WheelArt.SpinButton, 0, -715, 540, 200, m.Spinning).GameObject;
+        // Under the tutorial pointer's spots on it, clear of a banner along the bottom edge and of the
+        // round buttons above its corners (the pets button must hold both pets pointers).
+        m.Spin_button = Btn("Spin_button", page, WheelArt.SpinButton, 0, -738, 420, 140, m.Spinning).GameObject;
 
         m.Steal_Message = Lbl("Steal_Message", page, "", 0, -400, 960, 80, size: 46, color: Gold, outline: 5, shown: false).GameObject;
 
@@ -201,9 +202,9 @@ public static partial class MainMenuVaskScene
         // Both tutorial pointers that teach the pets land on it.
         var pets = Btn("character_storebtn", fg, HudArt.RoundButton, 198, -575, 164, 164, m.Store_btn);
         pets.GameObject.AddComponent<Vask.Platform.Physics.Collider2D>();
-        Img("PetsIcon", pets.GameObject, HudArt.Pets, 0, 0, 84, 84).RaycastTarget = false;
+        Img("PetsIcon", pets.GameObject, HudArt.Pets, 0, 0, 78, 78).RaycastTarget = false;
         // The working pet's picture sits on the button, over the paw.
-        m.PetsButtonPicture = Img("PetPicture", pets.GameObject, null, 0, 5, 112, 112);
+        m.PetsButtonPicture = Img("PetPicture", pets.GameObject, null, 0, 5, 104, 104);
         m.PetsButtonPicture.HideWhenEmpty = true;
         m.PetsButtonPicture.RaycastTarget = false;
         m.PetsButtonPicture.PreserveAspect = true;

@@ -46,7 +46,7 @@ public class MainScreenLayoutTests
         Assert.False(box.Overlaps(spin));
         Assert.False(box.Overlaps(g.Rect("Shields")));
         Assert.False(box.Overlaps(g.Rect("MenuBtn")));
-        Assert.InRange(box.Bottom - spin.Top, 0, 200);
+        Assert.InRange(box.Bottom - spin.Top, 0, 240);
         Assert.InRange(MathF.Abs(box.Centre.X - tip.X), 0, 60);
         // The words have the box's width to themselves, at a size read at a glance.
         Assert.True(g.Rect("TutorialBoxLabel").Right - g.Rect("TutorialBoxLabel").Left > 500);
@@ -98,7 +98,9 @@ public class MainScreenLayoutTests
         Assert.True(g.Rect("Total_coins").Left > g.Rect("CoinIcon").Right);
         // The round buttons stand clear of the SPIN button's rim.
         foreach (var b in new[] { "MenuBtn", "character_storebtn" })
-            Assert.True(g.Rect(b).Bottom - g.Rect("Spin_button").Top >= 15, b);
+            Assert.True(g.Rect(b).Bottom - g.Rect("Spin_button").Top >= 10, b);
+        // And the SPIN button stands above a banner along the bottom edge.
+        Assert.True(g.Rect("Spin_button").Bottom >= -Runtime.CanvasHeight / 2f + Host.MainPanelActivity.HostBannerHeight);
     }
 
     [Fact]
