@@ -24,6 +24,7 @@ public static class GameApp
         PetArt.Register(sprites);
         FrontArt.Register(sprites);
         IslandArt.Register(sprites);
+        RaidArt.Register(sprites);
     }
 
     /// <summary>Starts synthesising the longer clips on a worker thread.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vask.Game.Art;
 using Vask.Platform.Backends;
 using Vask.Platform.Core;
 using Vask.Platform.Storage;
@@ -44,9 +45,9 @@ public static class Program
         // Painting the art overlaps opening the window.
         var sprites = new SpriteRegistry();
         GameApp.RegisterArt(sprites);
-        // The island sheet waits for the first frame; the rest is painted at once.
-        var islandArt = new HashSet<string>(Vask.Game.Art.IslandArt.Names);
-        var prewarm = sprites.PrewarmAsync(sprites.Names.Where(n => !islandArt.Contains(n)).ToArray());
+        // The island sheet and the raid art wait for the first frame; the rest is painted at once.
+        var laterArt = new HashSet<string>(Vask.Game.Art.IslandArt.Names.Concat(RaidArt.Names));
+        var prewarm = sprites.PrewarmAsync(sprites.Names.Where(n => !laterArt.Contains(n)).ToArray());
         GameApp.PrepareSounds();
         RaylibBackend backend;
         try { backend = new RaylibBackend(GameApp.Title, sprites, FontLocator.BoldFontPath); }
@@ -94,7 +95,7 @@ public static class Program
                 ScriptedInput.Apply(cl, runtime, backend, i + 1);
                 loop.RunFrame();
                 long now = Stopwatch.GetTimestamp();
-                if (firstFrameMs < 0) _ = sprites.PrewarmAsync(islandArt);
+                if (firstFrameMs < 0) _ = sprites.PrewarmAsync(laterArt);
                 if (firstFrameMs < 0) { firstFrameMs = Stopwatch.GetElapsedTime(startTicks, now).TotalMilliseconds; Mark($"first frame drawn (update {loop.LastStepMilliseconds:F0} ms, draw {loop.LastDrawMilliseconds:F0} ms)"); }
                 if (cl.Report) { stepTimes.Add(loop.LastStepMilliseconds); frameTimes.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds); }
                 last = now;

@@ -271,11 +271,7 @@ public sealed class LoadingScreen : Component
         // 9. Raids that happened while the player was away.
         if (complete && gamedata.LoadCharacter2_State() == 0 && GameData.SelfAttack)
             mainmenu.ReportSelfAttack();
-        else if (!GameData.SelfAttack && complete && GameData.SelfSteal)
-        {
-            mainmenu.ReportSelfSteal();
-            GameData.SelfSteal = false;
-        }
+        mainmenu.TheftReport(MainMenuVask.LossAtLaunch);
 
         // 10. The welcome prompt, once per run, before the first lesson.
         if (GameData.WelcomeCount == 0 && !gamedata.LoadTutorial_Step(0))

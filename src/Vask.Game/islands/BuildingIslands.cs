@@ -17,7 +17,7 @@ namespace Vask.Game.Islands;
 /// animation of a purchase. The same views serve as the targets of raids; those objects are reset here
 /// and set up by the raids.
 /// </summary>
-public sealed class BuildingIslands : Component
+public sealed partial class BuildingIslands : Component
 {
     /// <summary>The building slots, by building: child s − 1 of a slot shows the building after step s.</summary>
     public List<GameObject> Island_Readylist = new();
@@ -26,11 +26,6 @@ public sealed class BuildingIslands : Component
     public int which_item, which_row;
     public MainMenuVask mainmenu = null!;
     public GameData gamedata = null!;
-
-    // ---- raid objects of the view (set up by the raids) ----
-    public List<GameObject> Attack_btns = new();
-    public GameObject? AttackMoney, AttaxkMoneyText, StealMoney, StealMoneyLossCashking, bomb, TargetImage, Shield_Defend;
-    public GameObject? BlastAnimation, AttackGun, Steal_butn;
 
     public const float FirstWait = 0.3f, BuildWait = 1.5f, RevealDelay = 3f;
 
@@ -50,25 +45,8 @@ public sealed class BuildingIslands : Component
         FindPartners();
         if (mainmenu == null) return;
 
-        foreach (var b in Attack_btns) Hide(b);
-        foreach (var o in new[] { AttackMoney, AttaxkMoneyText, StealMoney, StealMoneyLossCashking, bomb, TargetImage, Shield_Defend }) Hide(o);
-        if (BlastAnimation != null)
-        {
-            if (BlastAnimation.GetComponent<Animator>() is { } blast) blast.Enabled = false;
-            Hide(BlastAnimation);
-        }
-        if (mainmenu.Obj("CashKingParticle") is { } cashKing)
-        {
-            Hide(cashKing);
-            cashKing.GetComponent<ParticleSystem>()?.Stop();
-        }
-        Hide(AttackGun);
-        if (AttackGun != null) AttackGun.Transform.LocalRotationZ = 0;
-        if (bomb != null)
-        {
-            bomb.Transform.LocalPosition = new Vector3(24f, 108.6f, 0);
-            bomb.Transform.LocalRotationZ = 0;
-        }
+        // The raid objects first: the attack's and the steal's leftovers go.
+        ResetRaidObjects();
 
         for (int b = 0; b < Island_Readylist.Count; b++)
         {
@@ -80,13 +58,12 @@ public sealed class BuildingIslands : Component
             Hide(slot);
             if (b < Island_Burnlist.Count) Hide(Island_Burnlist[b]);
         }
-        Hide(Steal_butn);
         Hide(mainmenu.Buildbutton);
-        Hide(AttackGun);
-        if (AttackGun?.GetComponent<Animator>() is { } gun) gun.Enabled = false;
-        if (bomb?.GetComponent<Animator>() is { } bombAnim) bombAnim.Enabled = false;
 
-        if (MainMenuVask.isAttack || MainMenuVask.isSteal || !MainMenuVask.isSwipe) return;
+        // A raid's target is built by the raids.
+        if (MainMenuVask.isAttack) { AttackLayout(); return; }
+        if (MainMenuVask.isSteal) { StealLayout(); return; }
+        if (!MainMenuVask.isSwipe) return;
         for (int b = 0; b < Island_Readylist.Count && b < GameData.UpgradeArray.Length; b++)
         {
             int s = GameData.UpgradeArray[b];

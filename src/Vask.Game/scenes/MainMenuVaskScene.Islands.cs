@@ -13,8 +13,8 @@ public static partial class MainMenuVaskScene
 {
     /// <summary>Where the camera rests while the player builds, in layout units of the world (1000 to a world unit).</summary>
     public static readonly Vector2 OwnIslandView = new(0, -1300);
-    /// <summary>Where the camera rests during a raid.</summary>
-    public static readonly Vector2 RaidIslandView = new(0, 2200);
+    /// <summary>Where the camera rests during a raid: over the targets, which stand some 5,600 units up the island container.</summary>
+    public static readonly Vector2 RaidIslandView = new(0, 3300);
     /// <summary>The island container, placed so that an own island view at (−16, 1158) sits just above the screen's middle.</summary>
     public static readonly Vector2 IslandsListAt = new(16, -2290);
 

@@ -35,14 +35,12 @@ public static partial class MainMenuVaskScene
         var cameraGlide = camObj.AddComponent<Camera_position>();
         // What follows the camera (the tutorial's text box) is drawn over the whole world.
         camObj.SortingOrder = 3;
-        var raidStandIn = camObj.AddComponent<RaidStandIn>();
 
         var world = new GameObject("World");
         world.Transform.LocalScale = new Vector3(0.001f, 0.001f, 1);
 
         var panel = Obj("MainPanel", world, 0, 0, 1080, 1920);
         var m = panel.AddComponent<MainMenuVask>();
-        raidStandIn.mainmenu = m;
         var named = m.Objects;
         void Keep(GameObject o) => named[o.Name] = o;
 
@@ -226,6 +224,8 @@ public static partial class MainMenuVaskScene
         BuildPrivacyPrompt(m);
         Keep(m.FreeSpin_prompt); Keep(m.FreeSpinClaimAnimation); Keep(m.MenuPrompt); Keep(m.WelcomePrompt);
 
+        BuildRaids(m, world, prompts);
+
         // ---- objects of screens still to come: present by name, empty and hidden ----
         foreach (var name in NotYetDrawn)
         {
@@ -233,8 +233,6 @@ public static partial class MainMenuVaskScene
                 throw new InvalidOperationException($"\"{name}\" is drawn now: take it off {nameof(MainMenuVaskScene)}.{nameof(NotYetDrawn)}");
             named[name] = Obj(name, panel, 0, 0, 10, 10, shown: false);
         }
-        m.SelfStealPrompt = m.Obj("SelfStealPrompt");
-        m.AttackIslandPrompt = m.Obj("AttackIslandPrompt");
 
         // Every name the main screen and the loading pass show and hide by name is made by now.
         RequireNamed(m, MainMenuVask.HiddenAtLoad.Concat(MainMenuVask.ShownAtLoad).Concat(MainMenuVask.SetUpByName).Concat(LoadingScreen.MainButtons));
@@ -246,12 +244,11 @@ public static partial class MainMenuVaskScene
     /// </summary>
     public static readonly string[] NotYetDrawn =
     {
-        "Level_ExitPrompt", "AttackUserName", "AttackUserNamePrompt", "CashKingParticle",
-        "rate_us_prompt", "GuessCashKingText", "VideoAnim", "SelfAttackAnimation", "WinCashKing",
-        "MoreGameHomeBtn", "FruitGameHome", "RevengeBtn", "Revenge_prompt", "SelfStealPrompt", "SelfStealText",
-        "SelfStealTextAmount", "SelfStealNameText", "SadSelfSteal", "StealCharacter1", "StealCharacter3", "AttackIslandPrompt",
+        "Level_ExitPrompt",
+        "rate_us_prompt", "VideoAnim",
+        "MoreGameHomeBtn", "FruitGameHome",
         "Notification_prompt", "SettingPrompt",
-        "ExitPrompt", "AttackParticle", "Damage_info", "SoundOn_Off", "SFXOn_Off",
+        "ExitPrompt", "Damage_info", "SoundOn_Off", "SFXOn_Off",
         "OtherGameBtn", "PrivacyHomeBtn", "LeaderboardBtn",
     };
 

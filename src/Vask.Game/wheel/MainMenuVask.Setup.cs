@@ -54,7 +54,7 @@ public sealed partial class MainMenuVask
 
         Island_list = new List<GameObject>();
         Spin_arr1 = new List<int>();
-        revenge_names = new List<string>();
+        revenge_names = new List<GameObject>();
         leaderboardname = "Best Score";
     }
 
@@ -93,11 +93,6 @@ public sealed partial class MainMenuVask
             sfx.Sprite = Runtime.Store.GetInt("SFX") == 1 ? "SfxOn" : "SfxOff";
     }
 
-    /// <summary>The report of an attack on the player's island while away.</summary>
-    public void ReportSelfAttack() { }
-
-    /// <summary>The report of a theft from the player's island while away.</summary>
-    public void ReportSelfSteal() { }
 
     // ---- tutorial ----
 

@@ -107,7 +107,7 @@ public sealed partial class MainMenuVask : Component
     public Image PetsButtonPicture = null!;
     public GameObject character_storebtn = null!, buildBtn_close = null!, CharacterBtn_close = null!, CharacterBtn_Help = null!;
     public List<string> RevengeName = new();
-    public List<string> revenge_names = new();
+    public List<GameObject> revenge_names = new();
     public List<GameObject> Island_list = new();
     public string leaderboardname = "";
 

@@ -17,9 +17,13 @@ public class OddsCardTests
         // Whatever the prizes, three spins leave a bag of 46 behind.
         while (g.Save.GetInt("spin") < 3)
         {
-            g.RunUntil(() => !g.Main.isspin && !Vask.Game.Wheel.MainMenuVask.isAnyOverScreen && g.IsShown("Spin_button"), 1200, "the wheel to be free");
+            g.RunUntil(() => Raids.AnyRaid.WheelFreeOrRaidWaiting(g), 1200, "the wheel to be free");
+            Raids.AnyRaid.PlayThrough(g);
+            g.RunUntil(() => Raids.AnyRaid.WheelFreeOrRaidWaiting(g), 1200, "the wheel to be free");
             g.Tap("Spin_button");
         }
+        g.RunUntil(() => Raids.AnyRaid.WheelFreeOrRaidWaiting(g), 1200, "the last prize");
+        Raids.AnyRaid.PlayThrough(g);
         g.RunUntil(() => !g.Main.isspin && !Vask.Game.Wheel.MainMenuVask.isAnyOverScreen, 1200, "the last prize");
         if (g.IsShown("Tuto_BlackLayer")) g.Tap("Tuto_BlackLayer");
         g.Tap("OddsBtn");

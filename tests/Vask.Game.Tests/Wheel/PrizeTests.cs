@@ -152,14 +152,10 @@ public class PrizeTests
         Assert.False(g.IsShown("attack_animation"));
         Assert.True(g.Main.isspin);
 
-        // With no raid screen to go to yet, the camera comes home a moment after it arrived, and the wheel is free again.
-        g.RunUntil(() => !Camera_position.isLerping, 120, "the glide to the raid's island");
-        g.RunSeconds(RaidStandIn.Seconds + 0.1);
-        g.RunUntil(() => !Camera_position.isLerping, 120, "the glide home");
-        Assert.False(MainMenuVask.isAttack);
-        Assert.False(g.Main.isspin);
-        Assert.True(g.IsShown("Spin_button"));
-        Assert.True(g.IsShown("Steal_Message"));
+        // The camera arrives over the target island, which waits for a tap.
+        g.RunUntil(() => !Camera_position.isLerping, 200, "the camera to arrive");
+        Assert.True(MainMenuVask.isAttack);
+        Assert.True(g.IsShown("AttackUserName"));
     }
 
     [Fact]
