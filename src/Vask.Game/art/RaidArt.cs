@@ -451,12 +451,11 @@ public static class RaidArt
         PaintKit.Glint(c, 72 * u, 24 * u, 3 * u);
     }
 
-    /// <summary>A blue ribbon for a smaller pick: the coins still come, the crown went elsewhere.</summary>
+    /// <summary>A blue ribbon for a smaller pick: the coins still come, the crown went elsewhere. The amount is written on it live.</summary>
     internal static void PaintLossRibbon(SKCanvas c, int w, int h)
     {
         float u = w / 100f;
         PaintKit.Ribbon(c, new SKRect(2 * u, h * 0.2f, 98 * u, h * 0.94f), Palette.ButtonBlue, null, h * 0.08f);
-        PaintKit.OutlinedText(c, "Not the Cash King", 50 * u, h * 0.42f, 6.4f * u, Palette.White, Palette.Outline, 0.8f * u);
     }
 
     // ---- reports ----

@@ -429,7 +429,10 @@ public sealed partial class BuildingIslands
         var chosen = mn_p.Parent!.Parent!;
         int t = int.TryParse(mn_p.GetComponent<Label>()?.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : 0;
 
-        foreach (var view in main.StealTargetViews()) Hide(view);
+        // The other two islands go; the chosen one stays as it is (hiding and showing it again would
+        // lay out new buildings on it under the player's eyes).
+        foreach (var view in main.StealTargetViews())
+            if (view != chosen) Hide(view);
         Show(chosen);
         Hide(main.GuessCashKingText);
         Hide(main.TutorialBox);

@@ -110,8 +110,10 @@ public static partial class MainMenuVaskScene
         var loss = lossRibbon.AddComponent<Label>();
         loss.FontSize = 80; loss.Color = Color.White; loss.OutlineWidth = 7; loss.OutlineColor = Navy;
         b.StealMoneyLossCashking = loss;
+        Lbl("Caption", lossRibbon, "Not the Cash King", 0, 190, 760, 80, 56, Color.White, 6);
         // A soft glow on the ground under the chest, inviting the pick.
-        var stealGlow = Img("Steal_butn", view, "wheel_glow", 0, -150, 420, 200, shown: false).GameObject;
+        var chestAt = chest.Transform.LocalPosition;
+        var stealGlow = Img("Steal_butn", view, "wheel_glow", chestAt.X, chestAt.Y - 70, 340, 150, shown: false).GameObject;
         stealGlow.GetComponent<Image>()!.RaycastTarget = false;
         stealGlow.GetComponent<Image>()!.Color = Color.White.WithAlpha(0.55f);
         Loop(stealGlow, 1.4f, (o, t) =>
@@ -179,7 +181,7 @@ public static partial class MainMenuVaskScene
             Pose = (o, t) =>
             {
                 float k = MathF.Min(1f, t / 0.2f);
-                float s = 0.3f + 1.1f * (1 - (1 - k) * (1 - k));
+                float s = 0.3f + 0.8f * (1 - (1 - k) * (1 - k));
                 var f = o.Transform.GetChild(0);
                 f.LocalScale = new Vector3(s, s, 1);
                 f.LocalRotationZ = t * 90f;
@@ -202,6 +204,7 @@ public static partial class MainMenuVaskScene
         // The shell waits loaded behind the barrel and comes into sight as it leaves the muzzle.
         var shell = Img("bomb", gun, RaidArt.Shell, 24, 108.6f, 90, 90).GameObject;
         shell.GetComponent<Image>()!.RaycastTarget = false;
+        shell.Transform.LocalScale = Vector3.Zero;
         Img("GunBarrel", gun, RaidArt.GunBarrel, 0, 95, 120, 250).RaycastTarget = false;
         var flash = Img("MuzzleFlash", gun, RaidArt.MuzzleFlash, 0, 240, 200, 200).GameObject;
         flash.GetComponent<Image>()!.RaycastTarget = false;
@@ -252,7 +255,9 @@ public static partial class MainMenuVaskScene
                 bool flying = t >= FireAt && t <= FireAt + ShellFlight;
                 float size = flying ? 1f + 0.5f * MathF.Sin(f * MathF.PI) : 0f;
                 shell.LocalScale = new Vector3(size, size, 1);
-                shell.LocalPosition = new Vector3(-0.18f * reach * MathF.Sin(f * MathF.PI), 200 + (reach - 200) * f, 0);
+                // The lob bows upwards on the screen, whichever way the barrel leans.
+                float bow = 0.1f * reach * MathF.Sin(f * MathF.PI) * MathF.Sign(angle);
+                shell.LocalPosition = new Vector3(bow, 200 + (reach - 200) * f, 0);
             },
         };
     }
@@ -316,7 +321,10 @@ public static partial class MainMenuVaskScene
         PopIn(win, 0.5f);
         m.WinCashKing = win;
 
-        var shower = Obj("CashKingParticle", hud, 0, 980, 10, 10, shown: false);
+        // The coin shower falls behind the crown, so its words stay readable.
+        var showerRoot = new GameObject("CashKingShower") { ScreenSpace = true, SortingOrder = 11 };
+        showerRoot.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
+        var shower = Obj("CashKingParticle", showerRoot, 0, 980, 10, 10, shown: false);
         var ps = shower.AddComponent<ParticleSystem>();
         ps.Sprite = "coin";
         ps.Burst = 40; ps.Rate = 40; ps.Duration = 1.6f;
