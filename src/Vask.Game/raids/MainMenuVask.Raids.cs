@@ -254,7 +254,13 @@ public sealed partial class MainMenuVask
         Play(s => s.RevengeSound);
         Hide(Revenge_prompt);
         if (AttackTargetView() is { } view)
+        {
+            // The sinking island takes no more taps; the new target's buildings do.
+            if (view.GetComponent<BuildingIslands>() is { } old)
+                foreach (var b in old.AttackButtons)
+                    if (b.GetComponent<Vask.Platform.Physics.Collider2D>() is { } col) col.Enabled = false;
             Tweens.Scale(view, Vector3.Zero, 0f).SetSpeed(1f).SetEase(Ease.EaseOutQuad);
+        }
         Tweens.Value(GameObject, 0.9f, 1f, 1f)
             .SetDelay(1f)
             .SetEase(Ease.EaseInOutCubic)

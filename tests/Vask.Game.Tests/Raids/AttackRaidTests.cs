@@ -226,6 +226,9 @@ public class AttackRaidTests
         ((RangeScript)g.Random).Int(1, 5, 4).Int(0, 5, 2).Int(0, 4, 0).Int(1, 4, 1).Int(0, 110, 3);
         g.Tap("RevengeEntry3");
         Assert.False(g.IsShown("Revenge_prompt"));
+        // While the old target sinks away its buildings take no taps.
+        g.TapAt(g.CanvasCentre(View(g, 2).Attack_btn1));
+        Assert.Null(View(g, 2).NM);
         g.RunSeconds(2.2);
         Assert.Equal(4, MainMenuVask.Random_attackValue);
         Assert.True(View(g, 4).GameObject.IsShown);
