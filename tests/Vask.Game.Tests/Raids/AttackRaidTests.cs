@@ -54,13 +54,18 @@ public class AttackRaidTests
         Assert.True(b.BurntSlot(1).Transform.GetChild(1).GameObject.IsShown);
         Assert.False(b.BuildingSlot(1).Transform.GetChild(1).GameObject.IsShown);
 
-        Collect(g);
+        int interstitials = 0;
+        void Count() => interstitials++;
+        Vask.Game.Ads.AdEngine.OnInterLoadingAd += Count;
+        try { Collect(g); }
+        finally { Vask.Game.Ads.AdEngine.OnInterLoadingAd -= Count; }
+        // The raid ends past a full-screen advertisement.
+        Assert.Equal(1, interstitials);
         Assert.False(g.Main.isspin);
         Assert.False(b.GameObject.IsShown);
         Assert.True(g.IsShown("Spin_button"));
         Assert.True(g.IsShown("ForeGroundData"));
         Assert.Equal("230000", g.Label("Total_coins"));
-        Assert.Contains(g.HostCalls, c => c.Method == "loadInterstital" || c.Method == "IntializeIntertital" || c.Method.Contains("Inter", StringComparison.OrdinalIgnoreCase));
     }
 
     [Theory]
