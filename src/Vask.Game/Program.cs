@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Vask.Game.Art;
 using Vask.Platform.Backends;
 using Vask.Platform.Core;
@@ -42,12 +43,11 @@ public static class Program
         }
 
         Mark("save open");
-        // Painting the art overlaps opening the window.
+        // Only what the first frame shows is painted before it; the rest is painted by workers or read
+        // back from the cache folder of this art's version.
         var sprites = new SpriteRegistry();
         GameApp.RegisterArt(sprites);
-        // The island sheet and the raid art wait for the first frame; the rest is painted at once.
-        var laterArt = new HashSet<string>(Vask.Game.Art.IslandArt.Names.Concat(RaidArt.Names));
-        var prewarm = sprites.PrewarmAsync(sprites.Names.Where(n => !laterArt.Contains(n)).ToArray());
+        var cacheFolder = Task.Run(() => ArtCache.Folder(ArtCache.Version(sprites)));
         GameApp.PrepareSounds();
         RaylibBackend backend;
         try { backend = new RaylibBackend(GameApp.Title, sprites, FontLocator.BoldFontPath); }
@@ -58,6 +58,7 @@ public static class Program
             return 2;
         }
 
+        sprites.CacheFolder = cacheFolder.Result;
         Mark($"window open (font {backend.FontLoadMilliseconds:F0} ms)");
         Runtime? runtime = null;
         try
@@ -87,6 +88,7 @@ public static class Program
             long frames = cl.Frames ?? (cl.Screenshot != null ? 60 : long.MaxValue);
             var stepTimes = new List<double>();
             var frameTimes = new List<double>();
+            var longest = (ms: 0.0, frame: 0L, work: "");
             double firstFrameMs = -1;
             long last = Stopwatch.GetTimestamp();
             for (long i = 0; i < frames && !backend.ShouldClose && !runtime.QuitRequested; i++)
@@ -95,12 +97,26 @@ public static class Program
                 ScriptedInput.Apply(cl, runtime, backend, i + 1);
                 loop.RunFrame();
                 long now = Stopwatch.GetTimestamp();
-                if (firstFrameMs < 0) _ = sprites.PrewarmAsync(laterArt);
                 if (firstFrameMs < 0) { firstFrameMs = Stopwatch.GetElapsedTime(startTicks, now).TotalMilliseconds; Mark($"first frame drawn (update {loop.LastStepMilliseconds:F0} ms, draw {loop.LastDrawMilliseconds:F0} ms)"); }
-                if (cl.Report) { stepTimes.Add(loop.LastStepMilliseconds); frameTimes.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds); }
+                if (cl.Report)
+                {
+                    double ms = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+                    stepTimes.Add(loop.LastStepMilliseconds);
+                    frameTimes.Add(ms);
+                    if (i > 0 && i != frames - 1 && ms > longest.ms) longest = (ms, i + 1, $"update {loop.LastStepMilliseconds:F1} ms, draw {loop.LastDrawMilliseconds:F1} ms: {backend.LastFrameWork}");
+                }
                 last = now;
             }
-            if (cl.Report) PrintReport(firstFrameMs, stepTimes, frameTimes);
+            if (cl.Report)
+            {
+                PrintReport(firstFrameMs, stepTimes, frameTimes, longest);
+                Console.WriteLine($"sprites painted {sprites.Painted}, read from the cache {sprites.ReadFromDisk}; textures {backend.TextureBytes / 1048576.0:F0} MiB; peak resident {PeakResidentMiB():F0} MiB");
+            }
+            if (cl.Screenshot != null && (backend.ScreenshotError != null || !File.Exists(cl.Screenshot)))
+            {
+                Console.Error.WriteLine($"vask-island: {backend.ScreenshotError ?? "no screenshot was written to " + cl.Screenshot}");
+                return 1;
+            }
             return 0;
         }
         finally
@@ -111,16 +127,31 @@ public static class Program
         }
     }
 
-    private static void PrintReport(double firstFrameMs, List<double> steps, List<double> frames)
+    private static void PrintReport(double firstFrameMs, List<double> steps, List<double> frames, (double ms, long frame, string work) longest)
     {
         if (frames.Count == 0) return;
-        // The first frames paint and upload textures; the steady state is what a player feels.
-        var steady = frames.Skip(Math.Min(10, frames.Count / 4)).ToList();
-        double avgFrame = steady.Average();
-        steady.Sort();
-        double p95 = steady[(int)(steady.Count * 0.95) - (steady.Count > 1 ? 1 : 0)];
+        // Every frame after the first counts: a stall on the first spin is what a player feels.
+        var rest = frames.Skip(1).ToList();
+        if (rest.Count == 0) rest = frames;
+        double avgFrame = rest.Average();
+        rest.Sort();
+        double Percentile(double p) => rest[Math.Clamp((int)Math.Ceiling(rest.Count * p) - 1, 0, rest.Count - 1)];
         Console.WriteLine($"first frame drawn after {firstFrameMs:F0} ms");
-        Console.WriteLine($"frames {frames.Count}: mean {avgFrame:F2} ms ({1000 / avgFrame:F1} fps), 95th percentile {p95:F2} ms");
+        Console.WriteLine($"frames {frames.Count}: mean {avgFrame:F2} ms ({1000 / avgFrame:F1} fps), 95th percentile {Percentile(0.95):F2} ms, 99th percentile {Percentile(0.99):F2} ms");
+        if (longest.frame > 0) Console.WriteLine($"longest frame {longest.ms:F1} ms (frame {longest.frame}; {longest.work})");
         Console.WriteLine($"update work per frame: mean {steps.Average():F3} ms, max {steps.Max():F3} ms");
+    }
+
+    /// <summary>The most memory the process has held resident, from the system's own count.</summary>
+    private static double PeakResidentMiB()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture) / 1024.0;
+        }
+        catch (IOException) { }
+        return Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
     }
 }

@@ -19,7 +19,7 @@ public struct Particle
 /// Emits sprites from the object's position: bursts when played and a steady rate while playing.
 /// Particles live in the object's space and are drawn above the other contents of their layer.
 /// </summary>
-public sealed class ParticleSystem : Component
+public sealed class ParticleSystem : Component, Ui.IVisual
 {
     private Particle[] _particles = new Particle[64];
     private int _count;
@@ -140,6 +140,11 @@ public sealed class ParticleSystem : Component
             w++;
         }
         _count = w;
+    }
+
+    public void Draw(Ui.DrawList list, Matrix3x2 matrix, Vector2 size)
+    {
+        if (_count > 0) list.Particles(matrix, this);
     }
 
     /// <summary>Colour and size factor of a particle at its age, for drawing.</summary>

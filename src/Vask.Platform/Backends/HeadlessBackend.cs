@@ -2,17 +2,22 @@ using System.Numerics;
 using Vask.Platform.Audio;
 using Vask.Platform.Core;
 using Vask.Platform.Input;
+using Vask.Platform.Ui;
 
 namespace Vask.Platform.Backends;
 
 /// <summary>
 /// The same frame loop with no window: a fixed frame time, input scripted by the caller, sound
-/// recorded instead of played, and nothing drawn.
+/// recorded instead of played, and nothing painted: each frame's draw commands are kept, so a test
+/// can ask what the frame drew.
 /// </summary>
 public sealed class HeadlessBackend : IBackend
 {
     private readonly List<Key> _keys = new();
+    private readonly List<PointerEdge> _edges = new();
     private string _typed = "";
+    private SceneWalk? _walk;
+    private Runtime? _walkRuntime;
 
     public HeadlessBackend(float frameTime = 1f / 60f) => FrameTime = frameTime;
 
@@ -23,6 +28,24 @@ public sealed class HeadlessBackend : IBackend
     public long DrawCalls => 0;
     public long FramesBegun { get; private set; }
 
+    /// <summary>What the last frame drew, in draw order.</summary>
+    public DrawList LastFrame { get; } = new();
+
+    /// <summary>Whether frames keep their draw commands (on by default).</summary>
+    public bool RecordDrawing { get; set; } = true;
+
+    /// <summary>
+    /// A press and its release at a point, both before the next frame, as a quick tap on a touchpad
+    /// delivers them; the pointer ends up where it was, and up.
+    /// </summary>
+    public void QuickClick(Vector2 at)
+    {
+        _edges.Add(new PointerEdge(at, true));
+        _edges.Add(new PointerEdge(at, false));
+        Pointer = at;
+        PointerDown = false;
+    }
+
     /// <summary>A key that goes down in the next frame only.</summary>
     public void PressKey(Key key) => _keys.Add(key);
     public void TypeText(string text) => _typed += text;
@@ -31,13 +54,19 @@ public sealed class HeadlessBackend : IBackend
     {
         FramesBegun++;
         input.SetCanvasPixels(new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight));
-        input.Feed(Pointer, PointerDown, _keys, null, _typed);
+        input.Feed(Pointer, PointerDown, _keys, null, _typed, _edges.Count > 0 ? _edges : null);
+        _edges.Clear();
         _keys.Clear();
         _typed = "";
         return FrameTime;
     }
 
-    public void Draw(Runtime runtime) { }
+    public void Draw(Runtime runtime)
+    {
+        if (!RecordDrawing) return;
+        if (_walk == null || _walkRuntime != runtime) { _walk = new SceneWalk(runtime); _walkRuntime = runtime; }
+        LastFrame.Build(_walk);
+    }
     public void Screenshot(string path) => throw new NotSupportedException("nothing is drawn headless");
     public IAudioOutput CreateAudio(Func<double> gameTime) => new RecordingAudioOutput(gameTime);
     public void Dispose() { }

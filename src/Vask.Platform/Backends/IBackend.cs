@@ -25,8 +25,9 @@ public readonly struct InputStateSink
 {
     private readonly Input.InputState _state;
     internal InputStateSink(Input.InputState state) => _state = state;
-    public void Feed(System.Numerics.Vector2 pointer, bool down, IEnumerable<Input.Key>? keysPressed = null, IEnumerable<Input.Key>? keysHeld = null, string typed = "")
-        => _state.Feed(pointer, down, keysPressed, keysHeld, typed);
+    public void Feed(System.Numerics.Vector2 pointer, bool down, IEnumerable<Input.Key>? keysPressed = null, IEnumerable<Input.Key>? keysHeld = null, string typed = "",
+        IReadOnlyList<Input.PointerEdge>? edges = null)
+        => _state.Feed(pointer, down, keysPressed, keysHeld, typed, edges);
     public void SetCanvasPixels(System.Numerics.Vector2 px) => _state.CanvasPixels = px;
 }
 

@@ -3,12 +3,8 @@ namespace Vask.Platform.Backends;
 /// <summary>Builds the smaller copies of a sprite that keep it smooth when drawn small.</summary>
 public static class MipChain
 {
-    /// <summary>
-    /// Appends each half-size level (down to 1 × 1, halving each side and never below 1) after the
-    /// straight-alpha RGBA pixels. Colours are averaged by their alpha, so transparent pixels do not
-    /// darken the edges of shapes.
-    /// </summary>
-    public static (byte[] chain, int levels) Build(byte[] rgba, int width, int height)
+    /// <summary>Bytes and levels of a chain for an RGBA image of this size.</summary>
+    public static (int bytes, int levels) Measure(int width, int height)
     {
         int levels = 1, total = width * height * 4;
         for (int w = width, h = height; w > 1 || h > 1; levels++)
@@ -16,9 +12,27 @@ public static class MipChain
             w = Math.Max(1, w / 2); h = Math.Max(1, h / 2);
             total += w * h * 4;
         }
+        return (total, levels);
+    }
+
+    /// <summary>
+    /// Appends each half-size level (down to 1 × 1, halving each side and never below 1) after the
+    /// straight-alpha RGBA pixels. Colours are averaged by their alpha, so transparent pixels do not
+    /// darken the edges of shapes.
+    /// </summary>
+    public static (byte[] chain, int levels) Build(byte[] rgba, int width, int height)
+    {
+        var (total, levels) = Measure(width, height);
         var chain = new byte[total];
         Buffer.BlockCopy(rgba, 0, chain, 0, rgba.Length);
-        int src = 0, dst = rgba.Length;
+        Fill(chain, width, height);
+        return (chain, levels);
+    }
+
+    /// <summary>Fills the smaller levels of a chain whose first level already holds the image.</summary>
+    public static void Fill(Span<byte> chain, int width, int height)
+    {
+        int src = 0, dst = width * height * 4;
         for (int w = width, h = height; w > 1 || h > 1;)
         {
             int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
@@ -46,6 +60,5 @@ public static class MipChain
             dst += nw * nh * 4;
             w = nw; h = nh;
         }
-        return (chain, levels);
     }
 }

@@ -9,7 +9,6 @@ using Vask.Platform.Input;
 using Vask.Platform.Ui;
 using RColor = Raylib_cs.Color;
 using VColor = Vask.Platform.Core.Color;
-using UiImage = Vask.Platform.Ui.Image;
 
 namespace Vask.Platform.Backends;
 
@@ -20,25 +19,29 @@ public sealed class NoDisplayException : Exception
 }
 
 /// <summary>
-/// The window: a portrait 9:16 canvas fitted to the monitor, resizable and letterboxed, F11 for full
-/// screen, the mouse as the finger and Escape as the back key. The only class that calls Raylib.
+/// The window: a portrait 9:16 canvas fitted to the monitor, resizable and letterboxed (the bars show
+/// a blurred, darkened copy of the scene's backdrop), F11 for full screen, the mouse as the finger
+/// and Escape as the back key. It carries out each frame's draw commands. The only class that calls Raylib.
 /// </summary>
 public sealed unsafe class RaylibBackend : IBackend
 {
-    private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     private readonly List<Key> _keys = new();
-    private readonly List<(ParticleSystem ps, Matrix3x2 m)> _particles = new();
-    private readonly int[] _codepoints;
+    private readonly List<PointerEdge> _edges = new();
     private readonly SpriteRegistry _sprites;
-    private Font _font;
-    private bool _hasFont;
+    private readonly SpriteTextures _textures;
+    private readonly TextTextures _text;
+    private readonly DrawList _list = new();
     private string? _pendingScreenshot;
+    private string? _screenshotError;
     private SceneWalk? _walk;
     private Runtime? _walkRuntime;
     private float _scale;
     private Vector2 _origin;
     private long _drawCalls;
     private bool _closed;
+    private bool _wasDown;
+    private RenderTexture2D _blur;
+    private string? _blurOf;
 
     public RaylibBackend(string title, SpriteRegistry sprites, string? fontPath, int targetFps = 60)
     {
@@ -48,6 +51,8 @@ public sealed unsafe class RaylibBackend : IBackend
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new NoDisplayException("Vask Island needs a display: no DISPLAY or WAYLAND_DISPLAY is set.");
 
+        // The font is opened for measuring while the window comes up.
+        var measurer = Task.Run(() => fontPath == FontLocator.BoldFontPath ? TextMeasurer.Default : new TextMeasurer(fontPath));
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (targetFps > 0 ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(450, 800, title);
@@ -55,24 +60,13 @@ public sealed unsafe class RaylibBackend : IBackend
         FitToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         Raylib.SetTargetFPS(targetFps);
+        UpdateLetterbox();
+        MouseEdges.Install(PixelToCanvas);
 
         long fontStart = System.Diagnostics.Stopwatch.GetTimestamp();
-        var cps = new List<int>();
-        for (int c = 32; c < 0x250; c++) cps.Add(c);
-        cps.AddRange(new[] { 0x2022, 0x2013, 0x2014, 0x2019, 0x201C, 0x201D, 0x2026, 0x20AC, 0x2605, 0x2713, 0x00D7, 0x2190, 0x2192 });
-        _codepoints = cps.ToArray();
-        if (fontPath != null && File.Exists(fontPath))
-        {
-            _font = Raylib.LoadFontEx(fontPath, 96, _codepoints, _codepoints.Length);
-            _hasFont = _font.GlyphCount > 0;
-            if (_hasFont)
-            {
-                Raylib.GenTextureMipmaps(ref _font.Texture);
-                Raylib.SetTextureFilter(_font.Texture, TextureFilter.Trilinear);
-            }
-        }
-        if (!_hasFont) _font = Raylib.GetFontDefault();
+        _text = new TextTextures(measurer.Result);
         FontLoadMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(fontStart).TotalMilliseconds;
+        _textures = new SpriteTextures(sprites);
     }
 
     private void FitToMonitor()
@@ -88,7 +82,7 @@ public sealed unsafe class RaylibBackend : IBackend
         Raylib.SetWindowMinSize(180, 320);
     }
 
-    /// <summary>How long loading the font took (start-up budget).</summary>
+    /// <summary>How long the wait for the font took (start-up budget).</summary>
     public double FontLoadMilliseconds { get; }
 
     public bool ShouldClose => _closed || Raylib.WindowShouldClose();
@@ -98,11 +92,38 @@ public sealed unsafe class RaylibBackend : IBackend
 
     public long DrawCalls => _drawCalls;
 
+    /// <summary>Whether presses and releases are heard one by one (a quick click inside one frame counts).</summary>
+    public bool HearsEveryClick => MouseEdges.Hooked;
+
+    /// <summary>When set, every frame lasts this long in game time, whatever the wall clock says (scripted runs).</summary>
+    public float? FixedFrameTime { get; set; }
+
     /// <summary>When set, replaces the mouse for the next frame (scripted runs of the command line).</summary>
     public (Vector2 canvas, bool down)? ScriptedPointer { get; set; }
 
     /// <summary>Keys to press in the next frame, as if typed (scripted runs).</summary>
     public List<Key> ScriptedKeys { get; } = new();
+
+    /// <summary>What the last frame drew.</summary>
+    public DrawList LastFrame => _list;
+
+    /// <summary>What the last frame did besides drawing: uploads, sprites painted on demand, labels painted.</summary>
+    public string LastFrameWork
+    {
+        get
+        {
+            var parts = new List<string>();
+            if (_textures.UploadedThisFrame > 0)
+                parts.Add($"uploaded {_textures.UploadedThisFrame} sprite(s) in {_textures.UploadMsThisFrame:F0} ms" +
+                          (_textures.PaintedOnDemandThisFrame > 0 ? $", {_textures.PaintedOnDemandThisFrame} not ready" : ""));
+            if (_text.PaintedThisFrame > 0) parts.Add($"painted {_text.PaintedThisFrame} label(s)");
+            parts.Add($"{_list.Count} draw commands");
+            return string.Join(", ", parts);
+        }
+    }
+
+    /// <summary>Bytes of sprite and label textures held by the window.</summary>
+    public long TextureBytes => _textures.TextureBytes + _text.Bytes;
 
     public float BeginFrame(InputStateSink input)
     {
@@ -130,10 +151,23 @@ public sealed unsafe class RaylibBackend : IBackend
         ScriptedKeys.Clear();
         var canvas = PixelToCanvas(Raylib.GetMousePosition());
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (ScriptedPointer is { } sp) (canvas, down) = sp;
+        MouseEdges.Take(_edges);
+        if (!MouseEdges.Hooked)
+        {
+            // Without the callback a press is read from the state; a press seen by the library still counts.
+            _edges.Clear();
+            if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !_wasDown) _edges.Add(new PointerEdge(canvas, true));
+            if (Raylib.IsMouseButtonReleased(MouseButton.Left)) _edges.Add(new PointerEdge(canvas, false));
+        }
+        if (ScriptedPointer is { } sp)
+        {
+            (canvas, down) = sp;
+            _edges.Clear();
+        }
+        _wasDown = down;
         input.SetCanvasPixels(CanvasPixels);
-        input.Feed(canvas, down, _keys, null, typed.ToString());
-        return Raylib.GetFrameTime();
+        input.Feed(canvas, down, _keys, null, typed.ToString(), ScriptedPointer == null ? _edges : null);
+        return FixedFrameTime ?? Raylib.GetFrameTime();
     }
 
     private void AddKey(KeyboardKey k, Key key)
@@ -156,6 +190,9 @@ public sealed unsafe class RaylibBackend : IBackend
     /// <summary>Asks for a PNG of the next drawn frame.</summary>
     public void Screenshot(string path) => _pendingScreenshot = path;
 
+    /// <summary>Why the last screenshot could not be written, or null.</summary>
+    public string? ScreenshotError => _screenshotError;
+
     public IAudioOutput CreateAudio(Func<double> gameTime)
     {
         AudioQuiet.Install();
@@ -168,89 +205,102 @@ public sealed unsafe class RaylibBackend : IBackend
     public void Draw(Runtime runtime)
     {
         UpdateLetterbox();
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(new RColor(12, 18, 34, 255));
-        var cam = runtime.MainCamera;
-        var bg = cam?.Background ?? new VColor(0.2f, 0.6f, 0.85f);
+        _textures.BeginFrame();
+        _text.BeginFrame();
+        if (_walk == null || _walkRuntime != runtime) { _walk = new SceneWalk(runtime); _walkRuntime = runtime; }
+        _list.Build(_walk);
+        _textures.Plan(runtime, _list.Commands);
+
+        float ww = Raylib.GetRenderWidth(), wh = Raylib.GetRenderHeight();
         var tl = CanvasToPixel(new Vector2(-Runtime.CanvasWidth / 2, Runtime.CanvasHeight / 2));
         var size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight) * _scale;
         int sx = (int)MathF.Floor(tl.X), sy = (int)MathF.Floor(tl.Y), sw = (int)MathF.Ceiling(size.X), sh = (int)MathF.Ceiling(size.Y);
+        bool bars = sx > 1 || sy > 1;
+        string? backdrop = bars ? Backdrop() : null;
+        if (backdrop != null) PrepareBlur(backdrop);
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new RColor(12, 18, 34, 255));
+        if (backdrop != null && _blur.Id > 0)
+        {
+            // The bars show the scene's backdrop, enlarged to cover the window, blurred and darkened.
+            float cover = MathF.Max(ww / Runtime.CanvasWidth, wh / Runtime.CanvasHeight);
+            var dst = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight) * cover;
+            var src = new Rectangle(0, 0, _blur.Texture.Width, -_blur.Texture.Height);
+            Raylib.DrawTexturePro(_blur.Texture, src, new Rectangle((ww - dst.X) / 2, (wh - dst.Y) / 2, dst.X, dst.Y), Vector2.Zero, 0, new RColor(105, 110, 125, 255));
+            _drawCalls++;
+        }
+        var bg = runtime.MainCamera?.Background ?? new VColor(0.2f, 0.6f, 0.85f);
         Raylib.DrawRectangle(sx, sy, sw, sh, ToRaylib(bg));
         Raylib.BeginScissorMode(sx, sy, sw, sh);
-
-        int currentRoot = -1;
-        if (_walk == null || _walkRuntime != runtime) { _walk = new SceneWalk(runtime); _walkRuntime = runtime; }
-        _walk.Walk((o, m, rootIndex) =>
-        {
-            if (rootIndex != currentRoot) { FlushParticles(); currentRoot = rootIndex; }
-            DrawObject(o, m);
-            return true;
-        });
-        FlushParticles();
-
+        var commands = _list.Commands;
+        for (int i = 0; i < commands.Count; i++) Execute(commands[i]);
         Raylib.EndScissorMode();
+
         if (_pendingScreenshot is { } path)
         {
             _pendingScreenshot = null;
             Rlgl.DrawRenderBatchActive();
             var img = Raylib.LoadImageFromScreen();
-            Raylib.ExportImage(img, path);
+            _screenshotError = Raylib.ExportImage(img, path) ? null : $"could not write {path}";
             Raylib.UnloadImage(img);
         }
         Raylib.EndDrawing();
+        _textures.UploadAhead();
     }
 
-    private void DrawObject(GameObject o, Matrix3x2 m)
+    private void Execute(in DrawCommand c)
     {
-        foreach (var c in o.Components)
+        switch (c.Kind)
         {
-            if (!c.Enabled) continue;
-            switch (c)
+            case DrawKind.Sprite: DrawSprite(c); break;
+            case DrawKind.RadialSprite:
+                if (c.Sprite != null && _textures.Get(c.Sprite) is { } rt) DrawRadial(rt, c.Size, c.Matrix, c.Sweep, c.Anticlockwise, ToRaylib(c.Tint));
+                break;
+            case DrawKind.Rect:
             {
-                case UiImage img:
-                    DrawImage(img, o.Transform.Size, m);
-                    break;
-                case Label label:
-                    DrawLabel(label, o.Transform.Size, m);
-                    break;
-                case ParticleSystem ps when ps.ParticleCount > 0:
-                    _particles.Add((ps, m));
-                    break;
+                var (_, scale, rot) = Decompose(c.Matrix);
+                DrawQuad(Vector2.Transform(c.Centre, c.Matrix), c.Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)), rot, ToRaylib(c.Tint));
+                break;
             }
+            case DrawKind.Text: DrawLabel(c); break;
+            case DrawKind.Particles: DrawParticles(c.Particles!, c.Matrix); break;
         }
     }
 
-    private void FlushParticles()
+    /// <summary>The first sprite of the frame that covers the whole canvas, upright: the scene's backdrop.</summary>
+    private string? Backdrop()
     {
-        foreach (var (ps, m) in _particles) DrawParticles(ps, m);
-        _particles.Clear();
+        foreach (var c in _list.Commands)
+        {
+            if (c.Kind != DrawKind.Sprite || c.Sprite == null || c.Tint.A < 0.99f) continue;
+            var (a, _, b, _) = c.CanvasCorners();
+            float left = MathF.Min(a.X, b.X), right = MathF.Max(a.X, b.X), top = MathF.Max(a.Y, b.Y), bottom = MathF.Min(a.Y, b.Y);
+            if (left <= -Runtime.CanvasWidth / 2 + 2 && right >= Runtime.CanvasWidth / 2 - 2 && top >= Runtime.CanvasHeight / 2 - 2 && bottom <= -Runtime.CanvasHeight / 2 + 2)
+                return c.Sprite;
+        }
+        return null;
     }
 
-    // ---- images ----
-
-    private Texture2D? TextureFor(string name)
+    private void PrepareBlur(string sprite)
     {
-        if (_textures.TryGetValue(name, out var t)) return t;
-        var def = _sprites.Get(name);
-        if (def == null)
+        if (_blurOf == sprite) return;
+        if (_textures.Get(sprite) is not { } tex) return;
+        // Drawn into a tiny target through the sprite's smallest levels: stretched back up, it is a soft blur.
+        if (_blur.Id == 0)
         {
-            Log.Warn($"no sprite named \"{name}\"");
-            _textures[name] = default;
-            return null;
+            _blur = Raylib.LoadRenderTexture(27, 48);
+            Raylib.SetTextureFilter(_blur.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(_blur.Texture, TextureWrap.Clamp);
         }
-        // The mipmap chain is built here rather than by the driver: software GL takes a tenth of a
-        // second per texture for that, which would hold up the first frame.
-        var (chain, levels) = MipChain.Build(_sprites.Rasterize(name), def.Width, def.Height);
-        fixed (byte* p = chain)
-        {
-            var image = new Raylib_cs.Image { Data = p, Width = def.Width, Height = def.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-            t = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(t, TextureWrap.Clamp);
-        _textures[name] = t;
-        return t;
+        Raylib.BeginTextureMode(_blur);
+        Raylib.ClearBackground(new RColor(12, 18, 34, 255));
+        Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(0, 0, 27, 48), Vector2.Zero, 0, RColor.White);
+        Raylib.EndTextureMode();
+        _blurOf = sprite;
     }
+
+    // ---- sprites ----
 
     /// <summary>Position, signed scale and rotation (degrees, counter-clockwise) of an affine matrix.</summary>
     private static (Vector2 pos, Vector2 scale, float rot) Decompose(Matrix3x2 m)
@@ -263,61 +313,18 @@ public sealed unsafe class RaylibBackend : IBackend
         return (new Vector2(m.M31, m.M32), new Vector2(sx, sy), rot);
     }
 
-    private void DrawImage(UiImage img, Vector2 size, Matrix3x2 m)
+    private void DrawSprite(in DrawCommand c)
     {
-        if (img.Color.A <= 0.001f || (img.Sprite == null && img.HideWhenEmpty)) return;
-        if (img.FillMethod != FillMethod.None && img.FillAmount <= 0f) return;
-        var (pos, scale, rot) = Decompose(m);
-        var tint = ToRaylib(img.Color);
-        Texture2D tex;
-        if (img.Sprite != null && TextureFor(img.Sprite) is { Id: > 0 } t) tex = t;
-        else
-        {
-            if (img.Sprite != null) return;
-            DrawQuad(pos, size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)), rot, tint);
-            return;
-        }
-
-        var drawSize = size;
-        if (img.PreserveAspect && tex.Height > 0)
-        {
-            float aspect = tex.Width / (float)tex.Height;
-            if (size.X / size.Y > aspect) drawSize.X = size.Y * aspect; else drawSize.Y = size.X / aspect;
-        }
-
-        if (img.FillMethod == FillMethod.Radial360 && img.FillAmount < 1f)
-        {
-            DrawRadial(tex, drawSize, m, img.FillAmount, img.FillFromEnd, tint);
-            return;
-        }
-
-        // Source rectangle in texture pixels, destination in local units; a cut fill keeps its edge anchored.
-        float u0 = 0, u1 = 1, v0 = 0, v1 = 1;
-        Vector2 localCentre = Vector2.Zero;
-        var localSize = drawSize;
-        if (img.FillMethod == FillMethod.Horizontal && img.FillAmount < 1f)
-        {
-            float f = img.FillAmount;
-            if (img.FillFromEnd) u0 = 1 - f; else u1 = f;
-            localSize.X = drawSize.X * f;
-            localCentre.X = img.FillFromEnd ? drawSize.X / 2 - localSize.X / 2 : -drawSize.X / 2 + localSize.X / 2;
-        }
-        else if (img.FillMethod == FillMethod.Vertical && img.FillAmount < 1f)
-        {
-            float f = img.FillAmount;
-            // Texture rows run top to bottom; a fill from the bottom keeps the lower rows.
-            if (img.FillFromEnd) v1 = f; else v0 = 1 - f;
-            localSize.Y = drawSize.Y * f;
-            localCentre.Y = img.FillFromEnd ? drawSize.Y / 2 - localSize.Y / 2 : -drawSize.Y / 2 + localSize.Y / 2;
-        }
-        var centre = Vector2.Transform(localCentre, m);
-        var src = new Rectangle(u0 * tex.Width, v0 * tex.Height, (u1 - u0) * tex.Width, (v1 - v0) * tex.Height);
+        if (c.Sprite == null || _textures.Get(c.Sprite) is not { } tex) return;
+        var (_, scale, rot) = Decompose(c.Matrix);
+        var uv = c.Uv;
+        var src = new Rectangle(uv.X * tex.Width, uv.Y * tex.Height, (uv.Z - uv.X) * tex.Width, (uv.W - uv.Y) * tex.Height);
         if (scale.X < 0) src.Width = -src.Width;
         if (scale.Y < 0) src.Height = -src.Height;
-        var px = CanvasToPixel(centre);
-        var dst = new Vector2(MathF.Abs(localSize.X * scale.X), MathF.Abs(localSize.Y * scale.Y)) * _scale;
+        var px = CanvasToPixel(Vector2.Transform(c.Centre, c.Matrix));
+        var dst = new Vector2(MathF.Abs(c.Size.X * scale.X), MathF.Abs(c.Size.Y * scale.Y)) * _scale;
         if (dst.X < 0.01f || dst.Y < 0.01f) return;
-        Raylib.DrawTexturePro(tex, src, new Rectangle(px.X, px.Y, dst.X, dst.Y), dst / 2f, -rot, tint);
+        Raylib.DrawTexturePro(tex, src, new Rectangle(px.X, px.Y, dst.X, dst.Y), dst / 2f, -rot, ToRaylib(c.Tint));
         _drawCalls++;
     }
 
@@ -373,88 +380,37 @@ public sealed unsafe class RaylibBackend : IBackend
 
     // ---- text ----
 
-    private void DrawLabel(Label label, Vector2 size, Matrix3x2 m)
+    private void DrawLabel(in DrawCommand c)
     {
-        if (string.IsNullOrEmpty(label.Text) || label.Color.A <= 0.001f) return;
-        var (pos, scale, rot) = Decompose(m);
-        float k = MathF.Abs(scale.Y) * _scale;
-        float fontPx = label.FontSize * k;
-        if (fontPx < 1f) return;
-        float spacing = fontPx * 0.02f;
-        float maxWidth = size.X * MathF.Abs(scale.X) * _scale;
-
-        var lines = label.Wrap ? WrapLines(label.Text, fontPx, spacing, maxWidth) : label.Text.Split('\n');
-        if (!label.Wrap && label.ShrinkToFit && maxWidth > 0)
+        var label = c.Label!;
+        var layout = c.Text!;
+        var (_, scale, rot) = Decompose(c.Matrix);
+        float ppu = MathF.Abs(scale.Y) * _scale;
+        if (layout.Size * ppu < 1f) return;
+        var (tex, painted) = _text.For(label, layout, ppu);
+        if (tex.Id == 0) return;
+        // The block sits in the padded box by the label's alignment, centred up and down.
+        float pad = label.EffectivePadding;
+        float bw = layout.BlockWidth, bh = layout.BlockHeight;
+        float x = label.Align switch
         {
-            float widest = 0;
-            foreach (var line in lines) widest = MathF.Max(widest, Raylib.MeasureTextEx(_font, line, fontPx, spacing).X);
-            if (widest > maxWidth) { float f = maxWidth / widest; fontPx *= f; spacing *= f; }
-        }
-        float lineHeight = fontPx * 1.1f;
-        float blockHeight = lineHeight * lines.Length;
-        var centre = CanvasToPixel(pos);
-        for (int i = 0; i < lines.Length; i++)
-        {
-            var line = lines[i];
-            var measure = Raylib.MeasureTextEx(_font, line, fontPx, spacing);
-            float x = label.Align switch
-            {
-                TextAlign.Left => -maxWidth / 2f,
-                TextAlign.Right => maxWidth / 2f - measure.X,
-                _ => -measure.X / 2f,
-            };
-            float y = -blockHeight / 2f + i * lineHeight + (lineHeight - fontPx) / 2f;
-            // Origin is the point of the text box that sits on the label's centre, so rotation turns about it.
-            var origin = new Vector2(-x, -y);
-            if (label.ShadowColor.A > 0)
-                DrawText(line, centre + new Vector2(0, label.ShadowOffset * k), origin, -rot, fontPx, spacing, ToRaylib(label.ShadowColor));
-            if (label.OutlineWidth > 0 && label.OutlineColor.A > 0)
-            {
-                float w = label.OutlineWidth * k;
-                var oc = ToRaylib(label.OutlineColor);
-                for (int d = 0; d < 8; d++)
-                {
-                    float a = d * MathF.PI / 4f;
-                    DrawText(line, centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * w, origin, -rot, fontPx, spacing, oc);
-                }
-            }
-            DrawText(line, centre, origin, -rot, fontPx, spacing, ToRaylib(label.Color));
-        }
-    }
-
-    private void DrawText(string text, Vector2 at, Vector2 origin, float rot, float size, float spacing, RColor color)
-    {
-        Raylib.DrawTextPro(_font, text, at, origin, rot, size, spacing, color);
+            TextAlign.Left => -c.Size.X / 2f + pad - layout.Outline + bw / 2f,
+            TextAlign.Right => c.Size.X / 2f - pad + layout.Outline - bw / 2f,
+            _ => 0f,
+        };
+        var px = CanvasToPixel(Vector2.Transform(new Vector2(x, 0), c.Matrix));
+        var dst = new Vector2(bw * MathF.Abs(scale.X), bh * MathF.Abs(scale.Y)) * _scale;
+        var src = new Rectangle(0, 0, tex.Width, tex.Height);
+        if (scale.X < 0) src.Width = -src.Width;
+        Raylib.DrawTexturePro(tex, src, new Rectangle(px.X, px.Y, dst.X, dst.Y), dst / 2f, -rot, new RColor((byte)255, (byte)255, (byte)255, ToRaylib(label.Color).A));
         _drawCalls++;
-    }
-
-    private string[] WrapLines(string text, float fontPx, float spacing, float maxWidth)
-    {
-        var result = new List<string>();
-        foreach (var paragraph in text.Split('\n'))
-        {
-            var words = paragraph.Split(' ');
-            var line = "";
-            foreach (var word in words)
-            {
-                var attempt = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && Raylib.MeasureTextEx(_font, attempt, fontPx, spacing).X > maxWidth)
-                {
-                    result.Add(line);
-                    line = word;
-                }
-                else line = attempt;
-            }
-            result.Add(line);
-        }
-        return result.ToArray();
     }
 
     // ---- particles ----
 
     private void DrawParticles(ParticleSystem ps, Matrix3x2 m)
     {
-        if (TextureFor(ps.Sprite) is not { Id: > 0 } tex) return;
+        if (_textures.Get(ps.Sprite) is not { } tex) return;
         var (_, scale, _) = Decompose(m);
         float k = MathF.Abs(scale.X) * _scale;
         if (ps.Additive) Raylib.BeginBlendMode(BlendMode.Additive);
@@ -479,9 +435,9 @@ public sealed unsafe class RaylibBackend : IBackend
     {
         if (_closed) return;
         _closed = true;
-        foreach (var t in _textures.Values) if (t.Id > 0) Raylib.UnloadTexture(t);
-        _textures.Clear();
-        if (_hasFont) Raylib.UnloadFont(_font);
+        _textures.Dispose();
+        _text.Dispose();
+        if (_blur.Id > 0) Raylib.UnloadRenderTexture(_blur);
         Raylib.CloseWindow();
     }
 }

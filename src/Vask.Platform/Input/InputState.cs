@@ -6,6 +6,9 @@ namespace Vask.Platform.Input;
 /// <summary>Keys the game reads. Escape is the device back key.</summary>
 public enum Key { None, Escape, Enter, Backspace, Space, F11, Left, Right, Up, Down, Tab, I }
 
+/// <summary>The pointer going down (or up) at a point, between two frames.</summary>
+public readonly record struct PointerEdge(Vector2 Position, bool Down);
+
 /// <summary>
 /// The pointer and keys of the current frame, filled by the backend (or the test harness) before the
 /// frame runs. Positions are layout units of the screen canvas: origin at the centre, y up.
@@ -14,6 +17,7 @@ public sealed class InputState
 {
     private readonly HashSet<Key> _pressed = new();
     private readonly HashSet<Key> _held = new();
+    private readonly List<PointerEdge> _edges = new();
     private bool _wasDown;
 
     public Vector2 PointerPosition { get; private set; }
@@ -24,12 +28,32 @@ public sealed class InputState
     /// <summary>Pixel size of the drawn canvas area, for engine-style pixel positions.</summary>
     public Vector2 CanvasPixels { get; internal set; } = new(1080, 1920);
 
-    /// <summary>Sets this frame's input: the pointer, whether it is down, the keys that went down and the typed text.</summary>
-    public void Feed(Vector2 pointer, bool down, IEnumerable<Key>? keysPressed = null, IEnumerable<Key>? keysHeld = null, string typed = "")
+    /// <summary>Every press and release since the last frame, in the order they happened.</summary>
+    public IReadOnlyList<PointerEdge> PointerEdges => _edges;
+
+    /// <summary>
+    /// Sets this frame's input: the pointer, whether it is down, the keys that went down and the typed
+    /// text. <paramref name="edges"/> are the presses and releases since the last frame when the backend
+    /// saw them one by one (a press and its release can both fall between two frames); without them the
+    /// edge is read from the change of <paramref name="down"/>.
+    /// </summary>
+    public void Feed(Vector2 pointer, bool down, IEnumerable<Key>? keysPressed = null, IEnumerable<Key>? keysHeld = null, string typed = "",
+        IReadOnlyList<PointerEdge>? edges = null)
     {
+        _edges.Clear();
+        if (edges != null)
+        {
+            // Edges that repeat the state they start from carry no change.
+            bool state = _wasDown;
+            foreach (var e in edges)
+                if (e.Down != state) { _edges.Add(e); state = e.Down; }
+            if (state != down) _edges.Add(new PointerEdge(pointer, down));
+        }
+        else if (down != _wasDown) _edges.Add(new PointerEdge(pointer, down));
         PointerPosition = pointer;
-        PointerPressed = down && !_wasDown;
-        PointerReleased = !down && _wasDown;
+        PointerPressed = false;
+        PointerReleased = false;
+        foreach (var e in _edges) { if (e.Down) PointerPressed = true; else PointerReleased = true; }
         PointerHeld = down;
         _wasDown = down;
         _pressed.Clear();

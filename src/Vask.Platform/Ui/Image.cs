@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vask.Platform.Core;
 
 namespace Vask.Platform.Ui;
@@ -13,7 +14,7 @@ public abstract class Graphic : Component
 }
 
 /// <summary>A sprite drawn into the object's rectangle, tinted by <see cref="Graphic.Color"/>.</summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, IVisual
 {
     private float _fill = 1f;
 
@@ -29,4 +30,48 @@ public sealed class Image : Graphic
     /// <summary>With no sprite, draw nothing (instead of a plain rectangle); it still catches taps.</summary>
     public bool HideWhenEmpty { get; set; }
     internal override bool WantsUpdate => false;
+
+    public void Draw(DrawList list, Matrix3x2 m, Vector2 size)
+    {
+        if (Color.A <= 0.001f || (Sprite == null && HideWhenEmpty)) return;
+        if (FillMethod != FillMethod.None && FillAmount <= 0f) return;
+        if (Sprite == null)
+        {
+            list.Rect(m, Vector2.Zero, size, Color);
+            return;
+        }
+
+        var drawSize = size;
+        if (PreserveAspect && GameObject.Runtime?.Sprites.Get(Sprite) is { Height: > 0 } def && size.Y > 0)
+        {
+            float aspect = def.Width / (float)def.Height;
+            if (size.X / size.Y > aspect) drawSize.X = size.Y * aspect; else drawSize.Y = size.X / aspect;
+        }
+
+        if (FillMethod == FillMethod.Radial360 && FillAmount < 1f)
+        {
+            list.RadialSprite(m, Sprite, drawSize, FillAmount, FillFromEnd, Color);
+            return;
+        }
+
+        // A cut fill keeps its anchored edge in place and shows the matching part of the sprite.
+        float u0 = 0, u1 = 1, v0 = 0, v1 = 1;
+        var centre = Vector2.Zero;
+        var cut = drawSize;
+        float f = FillAmount;
+        if (FillMethod == FillMethod.Horizontal && f < 1f)
+        {
+            if (FillFromEnd) u0 = 1 - f; else u1 = f;
+            cut.X = drawSize.X * f;
+            centre.X = FillFromEnd ? drawSize.X / 2 - cut.X / 2 : -drawSize.X / 2 + cut.X / 2;
+        }
+        else if (FillMethod == FillMethod.Vertical && f < 1f)
+        {
+            // Sprite rows run top to bottom; a fill from the bottom keeps the lower rows.
+            if (FillFromEnd) v1 = f; else v0 = 1 - f;
+            cut.Y = drawSize.Y * f;
+            centre.Y = FillFromEnd ? drawSize.Y / 2 - cut.Y / 2 : -drawSize.Y / 2 + cut.Y / 2;
+        }
+        list.Sprite(m, Sprite, centre, cut, Color, new Vector4(u0, v0, u1, v1));
+    }
 }

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using SkiaSharp;
+using Vask.Platform.Backends;
 
 namespace Vask.Platform.Ui;
 
@@ -18,13 +20,51 @@ public sealed class SpriteDef
 }
 
 /// <summary>
-/// Every image of the game is painted by code and known by name. Painting happens the first time a
-/// sprite is drawn (the headless backend never paints), and the pixels are kept.
+/// A sprite ready for the window: straight-alpha RGBA with its smaller copies after it, in memory
+/// outside the managed heap so that it goes back to the system as soon as it is uploaded.
+/// </summary>
+public sealed unsafe class PreparedSprite : IDisposable
+{
+    internal PreparedSprite(int width, int height)
+    {
+        Width = width; Height = height;
+        (Length, Levels) = MipChain.Measure(width, height);
+        Data = (byte*)NativeMemory.Alloc((nuint)Length);
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public int Levels { get; }
+    public int Length { get; }
+    public byte* Data { get; private set; }
+    public Span<byte> Bytes => new(Data, Length);
+    /// <summary>Whether the pixels came from the disk cache rather than from painting.</summary>
+    public bool FromDisk { get; internal set; }
+
+    public void Dispose()
+    {
+        if (Data == null) return;
+        NativeMemory.Free(Data);
+        Data = null;
+    }
+}
+
+/// <summary>
+/// Every image of the game is painted by code and known by name. A sprite is painted the first time
+/// it is needed or ahead of need on worker threads (the headless backend never paints), and once
+/// painted it is kept in a cache folder keyed by the art's version, so the next start only reads it.
 /// </summary>
 public sealed class SpriteRegistry
 {
+    private const uint FileMagic = 0x31505356; // "VSP1"
     private readonly ConcurrentDictionary<string, SpriteDef> _defs = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Lazy<byte[]>> _pixels = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Lazy<PreparedSprite>> _prepared = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, bool> _handedOver = new(StringComparer.Ordinal);
+    private readonly BlockingCollection<(string name, bool keep)> _queue = new();
+    private readonly object _workersGate = new();
+    private int _workers;
+    private int _painted, _fromDisk;
 
     /// <summary>Registers (or replaces) a sprite painted into a width × height canvas.</summary>
     public void Register(string name, int width, int height, Action<SKCanvas, int, int> paint)
@@ -32,6 +72,7 @@ public sealed class SpriteRegistry
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width));
         _defs[name] = new SpriteDef(name, width, height, paint);
         _pixels.TryRemove(name, out _);
+        if (_prepared.TryRemove(name, out var old) && old.IsValueCreated) old.Value.Dispose();
     }
 
     public bool Contains(string name) => _defs.ContainsKey(name);
@@ -40,9 +81,16 @@ public sealed class SpriteRegistry
 
     public IEnumerable<string> Names => _defs.Keys;
 
+    /// <summary>Folder the painted sprites are kept in between runs (null keeps nothing).</summary>
+    public string? CacheFolder { get; set; }
+
+    /// <summary>Sprites painted by this process, and sprites read back from the cache folder.</summary>
+    public int Painted => _painted;
+    public int ReadFromDisk => _fromDisk;
+
     /// <summary>
-    /// Paints the sprite once and returns its pixels as straight (not premultiplied) RGBA, row by row.
-    /// Safe from any thread; a sprite being painted elsewhere is waited for, not painted twice.
+    /// Paints the sprite once and returns its pixels as straight (not premultiplied) RGBA, row by row,
+    /// and keeps them. Safe from any thread; a sprite being painted elsewhere is waited for.
     /// </summary>
     public byte[] Rasterize(string name)
     {
@@ -50,7 +98,67 @@ public sealed class SpriteRegistry
         return _pixels.GetOrAdd(name, _ => new Lazy<byte[]>(() => Paint(def), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
-    /// <summary>Paints the named sprites on worker threads, so the first frame finds them ready.</summary>
+    /// <summary>Whether the sprite's prepared pixels are ready without waiting.</summary>
+    public bool IsPrepared(string name) => _prepared.TryGetValue(name, out var l) && l.IsValueCreated;
+
+    /// <summary>
+    /// The sprite with its smaller copies, read from the cache folder or painted now (waiting for a
+    /// worker that is already on it). The caller hands it back with <see cref="HandOver"/> once uploaded.
+    /// </summary>
+    public PreparedSprite Prepare(string name)
+    {
+        var def = Get(name) ?? throw new KeyNotFoundException($"no sprite named \"{name}\"");
+        return _prepared.GetOrAdd(name, _ => new Lazy<PreparedSprite>(() => Load(def), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    }
+
+    /// <summary>The window has its own copy now: the pixels are freed and no worker paints the sprite again.</summary>
+    public void HandOver(string name)
+    {
+        _handedOver[name] = true;
+        if (_prepared.TryRemove(name, out var l) && l.IsValueCreated) l.Value.Dispose();
+    }
+
+    /// <summary>
+    /// Queues sprites to be prepared on worker threads, in the order given (repeats are skipped). With
+    /// <paramref name="keep"/> off, a sprite is only painted into the cache folder (when there is one
+    /// and it is not there yet) and its pixels are not held in memory.
+    /// </summary>
+    public void PrepareInBackground(IEnumerable<string> names, int workers = 2, bool keep = true)
+    {
+        foreach (var n in names)
+            if (_defs.ContainsKey(n) && !_handedOver.ContainsKey(n) && !_prepared.ContainsKey(n)) _queue.Add((n, keep));
+        lock (_workersGate)
+        {
+            while (_workers < workers)
+            {
+                _workers++;
+                var t = new Thread(Work) { IsBackground = true, Name = "sprite painter", Priority = ThreadPriority.BelowNormal };
+                t.Start();
+            }
+        }
+    }
+
+    private void Work()
+    {
+        foreach (var (n, keep) in _queue.GetConsumingEnumerable())
+        {
+            if (_handedOver.ContainsKey(n) || IsPrepared(n)) continue;
+            try
+            {
+                if (keep) { Prepare(n); continue; }
+                if (CacheFolder == null || File.Exists(Path.Combine(CacheFolder, FileName(n)))) continue;
+                var def = Get(n)!;
+                using var p = new PreparedSprite(def.Width, def.Height);
+                PaintInto(def, p.Bytes);
+                MipChain.Fill(p.Bytes, def.Width, def.Height);
+                Interlocked.Increment(ref _painted);
+                TryWrite(Path.Combine(CacheFolder, FileName(n)), p);
+            }
+            catch (Exception ex) { Core.Log.Error($"painting sprite \"{n}\"", ex); }
+        }
+    }
+
+    /// <summary>Paints the named sprites on worker threads and waits for nothing.</summary>
     public Task PrewarmAsync(IEnumerable<string>? names = null)
     {
         var list = (names ?? _defs.Keys).ToArray();
@@ -61,23 +169,102 @@ public sealed class SpriteRegistry
         }));
     }
 
+    private PreparedSprite Load(SpriteDef def)
+    {
+        string? file = CacheFolder == null ? null : Path.Combine(CacheFolder, FileName(def.Name));
+        if (file != null && TryRead(file, def) is { } cached)
+        {
+            Interlocked.Increment(ref _fromDisk);
+            return cached;
+        }
+        var p = new PreparedSprite(def.Width, def.Height);
+        PaintInto(def, p.Bytes);
+        MipChain.Fill(p.Bytes, def.Width, def.Height);
+        Interlocked.Increment(ref _painted);
+        if (file != null) TryWrite(file, p);
+        return p;
+    }
+
+    private static unsafe PreparedSprite? TryRead(string file, SpriteDef def)
+    {
+        try
+        {
+            using var handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+            Span<uint> header = stackalloc uint[4];
+            if (RandomAccess.Read(handle, MemoryMarshal.AsBytes(header), 0) != 16) return null;
+            if (header[0] != FileMagic || header[1] != def.Width || header[2] != def.Height) return null;
+            var p = new PreparedSprite(def.Width, def.Height);
+            if (header[3] != p.Length || RandomAccess.GetLength(handle) != 16 + p.Length
+                || RandomAccess.Read(handle, p.Bytes, 16) != p.Length)
+            {
+                p.Dispose();
+                return null;
+            }
+            p.FromDisk = true;
+            return p;
+        }
+        catch (IOException) { return null; }
+        catch (UnauthorizedAccessException) { return null; }
+    }
+
+    private static void TryWrite(string file, PreparedSprite p)
+    {
+        // Written beside and renamed into place, so another copy of the game never reads half a file.
+        string temp = file + "." + Environment.ProcessId + "." + Environment.CurrentManagedThreadId + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            using (var handle = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                Span<uint> header = [FileMagic, (uint)p.Width, (uint)p.Height, (uint)p.Length];
+                RandomAccess.Write(handle, MemoryMarshal.AsBytes(header), 0);
+                RandomAccess.Write(handle, p.Bytes, 16);
+            }
+            File.Move(temp, file, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    /// <summary>A file name for a sprite name: letters, digits, '-' and '_' as they are, anything else as its code.</summary>
+    public static string FileName(string sprite)
+    {
+        var sb = new System.Text.StringBuilder(sprite.Length + 4);
+        foreach (char c in sprite)
+        {
+            if (char.IsAsciiLetterOrDigit(c) || c is '-' or '_') sb.Append(c);
+            else sb.Append('~').Append(((int)c).ToString("x4"));
+        }
+        return sb.Append(".px").ToString();
+    }
+
     private static byte[] Paint(SpriteDef def)
     {
-        // Skia paints premultiplied; the window blends straight alpha, so the pixels are converted once.
-        var info = new SKImageInfo(def.Width, def.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            def.Paint(canvas, def.Width, def.Height);
-            canvas.Flush();
-        }
-        var bytes = bitmap.Bytes;
-        Unpremultiply(bytes);
+        var bytes = new byte[def.Width * def.Height * 4];
+        PaintInto(def, bytes);
         return bytes;
     }
 
-    private static void Unpremultiply(byte[] rgba)
+    private static unsafe void PaintInto(SpriteDef def, Span<byte> target)
+    {
+        // Skia paints premultiplied; the window blends straight alpha, so the pixels are converted once.
+        var info = new SKImageInfo(def.Width, def.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        fixed (byte* p = target)
+        {
+            using (var surface = SKSurface.Create(info, (IntPtr)p, def.Width * 4))
+            {
+                var canvas = surface.Canvas;
+                canvas.Clear(SKColors.Transparent);
+                def.Paint(canvas, def.Width, def.Height);
+                canvas.Flush();
+            }
+        }
+        Unpremultiply(target[..(def.Width * def.Height * 4)]);
+    }
+
+    private static void Unpremultiply(Span<byte> rgba)
     {
         for (int i = 0; i < rgba.Length; i += 4)
         {

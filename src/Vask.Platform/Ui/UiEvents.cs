@@ -37,33 +37,40 @@ internal sealed class UiEvents
             }
         }
 
-        if (input.PointerPressed)
+        var edges = input.PointerEdges;
+        for (int i = 0; i < edges.Count; i++)
         {
-            var hit = HitTest(input.PointerPosition);
-            _pressed = hit != null ? TappableButton(hit) : null;
-            _pressed?.SetPressed(true);
-
-            var field = hit?.GetComponent<TextInput>();
-            if (field != Focused && Focused != null) { var f = Focused; Focused = null; f.Submit(); }
-            if (field != null && field.IsActiveAndEnabled) { Focused = field; field.IsFocused = true; }
-
-            if (hit?.GetComponent<Collider2D>() is { IsTrigger: false } col && col.IsActiveAndEnabled)
-            {
-                foreach (var c in hit.Components.ToArray())
-                    if (c.IsActiveAndEnabled) _runtime.Guard($"{c.GetType().Name}.OnMouseDown", c.RunMouseDown);
-            }
+            if (edges[i].Down) Press(edges[i].Position);
+            else Release(edges[i].Position);
         }
+    }
 
-        if (input.PointerReleased)
+    private void Press(Vector2 at)
+    {
+        var hit = HitTest(at);
+        _pressed = hit != null ? TappableButton(hit) : null;
+        _pressed?.SetPressed(true);
+
+        var field = hit?.GetComponent<TextInput>();
+        if (field != Focused && Focused != null) { var f = Focused; Focused = null; f.Submit(); }
+        if (field != null && field.IsActiveAndEnabled) { Focused = field; field.IsFocused = true; }
+
+        if (hit?.GetComponent<Collider2D>() is { IsTrigger: false } col && col.IsActiveAndEnabled)
         {
-            var button = _pressed;
-            _pressed = null;
-            if (button != null)
-            {
-                button.SetPressed(false);
-                var hit = HitTest(input.PointerPosition);
-                if (hit != null && TappableButton(hit) == button) button.Click();
-            }
+            foreach (var c in hit.Components.ToArray())
+                if (c.IsActiveAndEnabled) _runtime.Guard($"{c.GetType().Name}.OnMouseDown", c.RunMouseDown);
+        }
+    }
+
+    private void Release(Vector2 at)
+    {
+        var button = _pressed;
+        _pressed = null;
+        if (button != null)
+        {
+            button.SetPressed(false);
+            var hit = HitTest(at);
+            if (hit != null && TappableButton(hit) == button) button.Click();
         }
     }
 

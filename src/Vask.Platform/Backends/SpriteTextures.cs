@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Vask.Platform.Animation;
+using Vask.Platform.Core;
+using Vask.Platform.Ui;
+
+namespace Vask.Platform.Backends;
+
+/// <summary>
+/// The window's copies of the sprites. A sprite a frame needs and that is not uploaded yet is taken
+/// from the registry (painted there if no worker got to it first); the sprites the current scene can
+/// show are prepared by workers and uploaded ahead of need, a bounded amount of time per frame, so
+/// the first spin or celebration finds its textures waiting. Once uploaded, the registry's pixels
+/// are freed.
+/// </summary>
+internal sealed unsafe class SpriteTextures : IDisposable
+{
+    private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
+    private readonly SpriteRegistry _sprites;
+    private readonly List<string> _ahead = new();
+    private readonly HashSet<string> _seen = new(StringComparer.Ordinal);
+    private int _aheadNext;
+    private Runtime? _scanned;
+    private int _scannedLoads = -1;
+    private bool _queuedAll;
+
+    public SpriteTextures(SpriteRegistry sprites) => _sprites = sprites;
+
+    /// <summary>Milliseconds of upload work a frame may spend ahead of need.</summary>
+    public double AheadBudgetMs { get; set; } = 4;
+
+    // What this frame did, for the report of the longest frame.
+    public int UploadedThisFrame { get; private set; }
+    public int PaintedOnDemandThisFrame { get; private set; }
+    public double UploadMsThisFrame { get; private set; }
+    public long TextureBytes { get; private set; }
+    public int Count => _textures.Count;
+
+    public void BeginFrame()
+    {
+        UploadedThisFrame = 0;
+        PaintedOnDemandThisFrame = 0;
+        UploadMsThisFrame = 0;
+    }
+
+    /// <summary>The texture of a sprite, uploading it now if need be; an unknown sprite draws nothing.</summary>
+    public Texture2D? Get(string name)
+    {
+        if (_textures.TryGetValue(name, out var t)) return t.Id > 0 ? t : null;
+        if (!_sprites.Contains(name))
+        {
+            Log.Warn($"no sprite named \"{name}\"");
+            _textures[name] = default;
+            return null;
+        }
+        if (!_sprites.IsPrepared(name)) PaintedOnDemandThisFrame++;
+        t = Upload(name);
+        return t.Id > 0 ? t : null;
+    }
+
+    private Texture2D Upload(string name)
+    {
+        long start = Stopwatch.GetTimestamp();
+        var p = _sprites.Prepare(name);
+        // The whole mipmap chain comes with the pixels: software GL takes a tenth of a second per
+        // texture to build one itself.
+        var image = new Raylib_cs.Image { Data = p.Data, Width = p.Width, Height = p.Height, Mipmaps = p.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var t = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(t, TextureWrap.Clamp);
+        TextureBytes += p.Length;
+        _sprites.HandOver(name);
+        _textures[name] = t;
+        UploadedThisFrame++;
+        UploadMsThisFrame += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return t;
+    }
+
+    /// <summary>
+    /// Keeps the list of sprites the current scene can show (hidden objects included) and has the
+    /// registry's workers prepare them first, then every other sprite.
+    /// </summary>
+    public void Plan(Runtime runtime, IReadOnlyList<DrawCommand> firstFrame)
+    {
+        if (_scanned == runtime && _scannedLoads == runtime.Scenes.LoadCount) return;
+        _scanned = runtime;
+        _scannedLoads = runtime.Scenes.LoadCount;
+        var wanted = new List<string>();
+        // What the frame about to be drawn shows comes first, then the rest of the scene.
+        foreach (var c in firstFrame) if (c.Sprite != null) Want(c.Sprite, wanted);
+        foreach (var root in runtime.Objects.Roots) Collect(root, wanted);
+        _ahead.AddRange(wanted);
+        _sprites.PrepareInBackground(wanted, Math.Clamp(Environment.ProcessorCount - 1, 1, 4));
+        if (!_queuedAll)
+        {
+            _queuedAll = true;
+            _sprites.PrepareInBackground(_sprites.Names.OrderBy(n => n, StringComparer.Ordinal), keep: false);
+        }
+    }
+
+    private void Want(string name, List<string> into)
+    {
+        if (_seen.Add(name) && _sprites.Contains(name)) into.Add(name);
+    }
+
+    private void Collect(GameObject o, List<string> into)
+    {
+        foreach (var c in o.Components)
+        {
+            switch (c)
+            {
+                case Ui.Image { Sprite: { } s }: Want(s, into); break;
+                case ParticleSystem ps: Want(ps.Sprite, into); break;
+                case FrameAnimation fa: foreach (var f in fa.Frames) Want(f, into); break;
+            }
+        }
+        foreach (var child in o.Children) Collect(child, into);
+    }
+
+    /// <summary>Uploads prepared sprites of the scene's list until the frame's budget is spent.</summary>
+    public void UploadAhead()
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (_aheadNext < _ahead.Count)
+        {
+            var name = _ahead[_aheadNext];
+            if (_textures.ContainsKey(name)) { _aheadNext++; continue; }
+            // Uploads keep their order; one that is still being painted is waited for on a later frame.
+            if (!_sprites.IsPrepared(name)) return;
+            Upload(name);
+            _aheadNext++;
+            if (Stopwatch.GetElapsedTime(start).TotalMilliseconds >= AheadBudgetMs) return;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _textures.Values) if (t.Id > 0) Raylib.UnloadTexture(t);
+        _textures.Clear();
+    }
+}
