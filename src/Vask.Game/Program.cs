@@ -110,7 +110,7 @@ public static class Program
             if (cl.Report)
             {
                 PrintReport(firstFrameMs, stepTimes, frameTimes, longest);
-                Console.WriteLine($"sprites painted {sprites.Painted}, read from the cache {sprites.ReadFromDisk}; textures {backend.TextureBytes / 1048576.0:F0} MiB; peak resident {PeakResidentMiB():F0} MiB");
+                Console.WriteLine($"sprites painted {sprites.Painted}, read from the cache {sprites.ReadFromDisk}; textures {backend.TextureBytes / 1048576.0:F0} MiB; peak resident {PeakResidentMiB():F0} MiB; managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F0} MiB");
             }
             if (cl.Screenshot != null && (backend.ScreenshotError != null || !File.Exists(cl.Screenshot)))
             {

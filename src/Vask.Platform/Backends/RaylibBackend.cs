@@ -51,13 +51,20 @@ public sealed unsafe class RaylibBackend : IBackend
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new NoDisplayException("Vask Island needs a display: no DISPLAY or WAYLAND_DISPLAY is set.");
 
+        NativeHeap.Configure();
         // The font is opened for measuring while the window comes up.
         var measurer = Task.Run(() => fontPath == FontLocator.BoldFontPath ? TextMeasurer.Default : new TextMeasurer(fontPath));
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (targetFps > 0 ? ConfigFlags.VSyncHint : 0));
+        // The window opens hidden and is shown once it has its final size, so no frame is drawn for the old one.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow | (targetFps > 0 ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(450, 800, title);
         if (!Raylib.IsWindowReady()) throw new NoDisplayException("Vask Island could not open a window on this display.");
         FitToMonitor();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        // One empty frame lets the drawing buffer take the window's new size before the game draws.
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new RColor(12, 18, 34, 255));
+        Raylib.EndDrawing();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         Raylib.SetTargetFPS(targetFps);
         UpdateLetterbox();
@@ -80,6 +87,16 @@ public sealed unsafe class RaylibBackend : IBackend
         Raylib.SetWindowSize(w, h);
         Raylib.SetWindowPosition((mw - w) / 2, Math.Max(0, (mh - h) / 2));
         Raylib.SetWindowMinSize(180, 320);
+        // The new size takes effect when the window system says so; until then a frame would be drawn
+        // into the old viewport, off centre.
+        var wait = System.Diagnostics.Stopwatch.StartNew();
+        while ((Raylib.GetRenderWidth() != w || Raylib.GetRenderHeight() != h) && wait.ElapsedMilliseconds < 200)
+        {
+            Thread.Sleep(2);
+            Raylib.PollInputEvents();
+        }
+        if (Environment.GetEnvironmentVariable("VASK_TRACE_STARTUP") == "1")
+            Console.Error.WriteLine($"window {w}x{h}: render {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} screen {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} after {wait.ElapsedMilliseconds} ms");
     }
 
     /// <summary>How long the wait for the font took (start-up budget).</summary>
@@ -205,6 +222,7 @@ public sealed unsafe class RaylibBackend : IBackend
     public void Draw(Runtime runtime)
     {
         UpdateLetterbox();
+        _textures.Fit(CanvasPixels);
         _textures.BeginFrame();
         _text.BeginFrame();
         if (_walk == null || _walkRuntime != runtime) { _walk = new SceneWalk(runtime); _walkRuntime = runtime; }

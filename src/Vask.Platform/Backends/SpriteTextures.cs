@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 using Vask.Platform.Animation;
 using Vask.Platform.Core;
@@ -58,17 +59,48 @@ internal sealed unsafe class SpriteTextures : IDisposable
         return t.Id > 0 ? t : null;
     }
 
+    /// <summary>The canvas's size in window pixels: no texture needs to be much larger.</summary>
+    public Vector2 CanvasPixels { get; private set; }
+    private Vector2 _uploadedFor;
+
+    /// <summary>
+    /// Follows the window's size. When the canvas grows well past what the textures were cut for
+    /// (full screen, a bigger window), they are dropped and uploaded again from the cache folder.
+    /// </summary>
+    public void Fit(Vector2 canvasPixels)
+    {
+        CanvasPixels = canvasPixels;
+        if (_uploadedFor == default) { _uploadedFor = canvasPixels; return; }
+        if (canvasPixels.Y <= _uploadedFor.Y * 1.25f) return;
+        _uploadedFor = canvasPixels;
+        foreach (var t in _textures.Values) if (t.Id > 0) Raylib.UnloadTexture(t);
+        _textures.Clear();
+        TextureBytes = 0;
+        _sprites.Reclaim();
+        _aheadNext = 0;
+    }
+
     private Texture2D Upload(string name)
     {
         long start = Stopwatch.GetTimestamp();
         var p = _sprites.Prepare(name);
-        // The whole mipmap chain comes with the pixels: software GL takes a tenth of a second per
-        // texture to build one itself.
-        var image = new Raylib_cs.Image { Data = p.Data, Width = p.Width, Height = p.Height, Mipmaps = p.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        // The whole mipmap chain comes with the pixels (software GL takes a tenth of a second per
+        // texture to build one itself), less the levels bigger than the window can show.
+        int w = p.Width, h = p.Height, levels = p.Levels;
+        long offset = 0;
+        float maxW = Math.Max(CanvasPixels.X, _uploadedFor.X) * 0.9f, maxH = Math.Max(CanvasPixels.Y, _uploadedFor.Y) * 0.9f;
+        // A level is skipped while the next one still spans the canvas one way or the other.
+        while (levels > 1 && maxW > 0 && (Math.Max(1, w / 2) >= maxW || Math.Max(1, h / 2) >= maxH))
+        {
+            offset += (long)w * h * 4;
+            w = Math.Max(1, w / 2); h = Math.Max(1, h / 2);
+            levels--;
+        }
+        var image = new Raylib_cs.Image { Data = p.Data + offset, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         var t = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
-        TextureBytes += p.Length;
+        TextureBytes += p.Length - offset;
         _sprites.HandOver(name);
         _textures[name] = t;
         UploadedThisFrame++;
@@ -121,8 +153,15 @@ internal sealed unsafe class SpriteTextures : IDisposable
     public void UploadAhead()
     {
         long start = Stopwatch.GetTimestamp();
-        while (_aheadNext < _ahead.Count)
+        if (_aheadNext >= _ahead.Count) return;
+        while (true)
         {
+            if (_aheadNext >= _ahead.Count)
+            {
+                // The scene's sprites are all up: what painting them left in the C heap goes back.
+                NativeHeap.Trim();
+                return;
+            }
             var name = _ahead[_aheadNext];
             if (_textures.ContainsKey(name)) { _aheadNext++; continue; }
             // Uploads keep their order; one that is still being painted is waited for on a later frame.

@@ -118,6 +118,9 @@ public sealed class SpriteRegistry
         if (_prepared.TryRemove(name, out var l) && l.IsValueCreated) l.Value.Dispose();
     }
 
+    /// <summary>The window dropped its copies: sprites may be prepared again.</summary>
+    public void Reclaim() => _handedOver.Clear();
+
     /// <summary>
     /// Queues sprites to be prepared on worker threads, in the order given (repeats are skipped). With
     /// <paramref name="keep"/> off, a sprite is only painted into the cache folder (when there is one
