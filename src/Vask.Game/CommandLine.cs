@@ -15,6 +15,10 @@ public sealed class CommandLine
     /// <summary>Development: mark the tutorial done in the save, so normal spins can be played at once.</summary>
     public bool SkipTutorial { get; private set; }
     public string? Scene { get; private set; }
+    /// <summary>Folder for the screen gallery: one picture of every screen state, then exit.</summary>
+    public string? Gallery { get; private set; }
+    /// <summary>Only these gallery pictures (by name).</summary>
+    public List<string> GalleryOnly { get; } = new();
     /// <summary>Scripted input for screenshots: (frame, "tap", object name), (frame, "key", key name) or (frame, "swipe", "down" or "up").</summary>
     public List<(long frame, string verb, string what)> Script { get; } = new();
     /// <summary>Everything else, for the settings (--Key=value or --Key value).</summary>
@@ -32,6 +36,8 @@ public sealed class CommandLine
           --scene NAME        start in the named scene (development)
           --script S          scripted input, e.g. "30:tap PlayButton;90:key Space;120:swipe down" (frame:verb target)
           --skip-tutorial     development: mark the tutorial done in the save and play normal spins
+          --gallery DIR       write a picture of every screen state into DIR (each from a fresh save), then exit
+          --only A,B          with --gallery: only the named pictures
           --help              show this text
         Settings can also be given as --Section:Key=value or VASK_Section__Key environment variables.
         """;
@@ -64,6 +70,8 @@ public sealed class CommandLine
                 case "--script": c.Script.AddRange(ParseScript(Value())); break;
                 case "--help": case "-h": c.Help = true; break;
                 case "--skip-tutorial": c.SkipTutorial = true; break;
+                case "--gallery": c.Gallery = Value(); break;
+                case "--only": c.GalleryOnly.AddRange(Value().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)); break;
                 default:
                     if (!a.StartsWith("--")) throw new ArgumentException($"unknown argument \"{a}\" (see --help)");
                     c.Rest.Add(a);

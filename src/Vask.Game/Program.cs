@@ -32,6 +32,7 @@ public static class Program
         void Mark(string what) { if (trace) Console.Error.WriteLine($"startup {Stopwatch.GetElapsedTime(startTicks).TotalMilliseconds,7:F1} ms  {what}"); }
         Mark("main");
         var settings = Settings.Load(cl.Rest);
+        if (cl.Gallery != null) return RunGallery(cl, settings);
         string folder = SaveFolder.Resolve(cl.DataDir);
 
         SqliteStore save;
@@ -125,6 +126,29 @@ public static class Program
             if (runtime == null) save.Dispose();
             backend.Dispose();
         }
+    }
+
+    /// <summary>Writes the screen gallery with one window and a fresh save per picture; the user's save is never opened.</summary>
+    private static int RunGallery(CommandLine cl, Settings settings)
+    {
+        var sprites = new SpriteRegistry();
+        GameApp.RegisterArt(sprites);
+        var cacheFolder = Task.Run(() => ArtCache.Folder(ArtCache.Version(sprites)));
+        RaylibBackend backend;
+        try { backend = new RaylibBackend(GameApp.Title, sprites, FontLocator.BoldFontPath, targetFps: 0); }
+        catch (NoDisplayException ex)
+        {
+            Console.Error.WriteLine($"vask-island: {ex.Message}");
+            return 2;
+        }
+        try
+        {
+            sprites.CacheFolder = cacheFolder.Result;
+            var failures = Gallery.ScreenGallery.Run(Path.GetFullPath(cl.Gallery!), cl.GalleryOnly, backend, sprites, settings, Console.Out);
+            foreach (var f in failures) Console.Error.WriteLine($"vask-island: gallery: {f}");
+            return failures.Count == 0 ? 0 : 1;
+        }
+        finally { backend.Dispose(); }
     }
 
     private static void PrintReport(double firstFrameMs, List<double> steps, List<double> frames, (double ms, long frame, string work) longest)

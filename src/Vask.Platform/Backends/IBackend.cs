@@ -45,13 +45,14 @@ public sealed class FrameLoop
     public double LastStepMilliseconds { get; private set; }
     public double LastDrawMilliseconds { get; private set; }
 
-    public void RunFrame()
+    /// <summary>Runs one frame; with <paramref name="draw"/> off the frame is stepped but not drawn (scripted runs heading for one picture).</summary>
+    public void RunFrame(bool draw = true)
     {
         float dt = Backend.BeginFrame(new InputStateSink(Runtime.Input));
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Runtime.Step(dt);
         long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
-        Backend.Draw(Runtime);
+        if (draw) Backend.Draw(Runtime);
         long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
         LastStepMilliseconds = (t1 - t0) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
         LastDrawMilliseconds = (t2 - t1) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
