@@ -29,6 +29,7 @@ public static class Program
         }
 
         bool trace = Environment.GetEnvironmentVariable("VASK_TRACE_STARTUP") == "1";
+        Button.TraceClicks = Environment.GetEnvironmentVariable("VASK_TRACE_CLICKS") == "1";
         void Mark(string what) { if (trace) Console.Error.WriteLine($"startup {Stopwatch.GetElapsedTime(startTicks).TotalMilliseconds,7:F1} ms  {what}"); }
         Mark("main");
         var settings = Settings.Load(cl.Rest);

@@ -40,10 +40,16 @@ public sealed class HeadlessBackend : IBackend
     /// </summary>
     public void QuickClick(Vector2 at)
     {
-        _edges.Add(new PointerEdge(at, true));
-        _edges.Add(new PointerEdge(at, false));
+        Edge(at, true);
+        Edge(at, false);
+    }
+
+    /// <summary>The pointer goes down (or up) at a point before the next frame; it stays so.</summary>
+    public void Edge(Vector2 at, bool down)
+    {
+        _edges.Add(new PointerEdge(at, down));
         Pointer = at;
-        PointerDown = false;
+        PointerDown = down;
     }
 
     /// <summary>A key that goes down in the next frame only.</summary>

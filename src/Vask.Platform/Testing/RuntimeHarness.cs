@@ -179,6 +179,29 @@ public class RuntimeHarness : IDisposable
         RunFrames(1);
     }
 
+    /// <summary>
+    /// A touchpad's quick tap on the named object: its press and its release both arrive before the
+    /// next frame, so the game sees both edges in one frame.
+    /// </summary>
+    public void QuickTap(string name)
+    {
+        RequireFrames();
+        var target = Find(name);
+        if (target == null || !target.IsShown) throw new InvalidOperationException($"\"{name}\" is not shown, so it cannot be tapped");
+        _backend.QuickClick(CanvasCentre(target));
+        RunFrames(1);
+    }
+
+    /// <summary>What the last frame drew, in draw order.</summary>
+    public DrawList Drawn
+    {
+        get
+        {
+            RequireFrames();
+            return _backend.LastFrame;
+        }
+    }
+
     /// <summary>Drags from one canvas point to another over the given time, then lets go.</summary>
     public void Swipe(Vector2 from, Vector2 to, float seconds = 0.2f)
     {

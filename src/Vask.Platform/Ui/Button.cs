@@ -21,6 +21,9 @@ public sealed class Button : Component
 
     public int ClickCount { get; private set; }
 
+    /// <summary>Logs every click with the button's name (development: checking input from outside the game).</summary>
+    public static bool TraceClicks { get; set; }
+
     public void AddListener(Action handler) => _click.Add(handler);
     /// <summary>A handler that receives the pressed object.</summary>
     public void AddListener(Action<GameObject> handler) => _clickWithObject.Add(handler);
@@ -52,6 +55,7 @@ public sealed class Button : Component
     internal void Click()
     {
         ClickCount++;
+        if (TraceClicks) Log.Info($"click {GameObject.Name}");
         if (TapFeedback is { } fb) Runtime.Guard("tap feedback", () => fb(this));
         foreach (var h in _click.ToArray()) Runtime.Guard($"button \"{GameObject.Name}\"", h);
         foreach (var h in _clickWithObject.ToArray()) Runtime.Guard($"button \"{GameObject.Name}\"", () => h(GameObject));
