@@ -15,14 +15,14 @@ public class GalleryWindowTests
         var counts = new Dictionary<uint, int>();
         int total = 0;
         for (int y = 0; y < bitmap.Height; y += 5)
-        for (int x = 0; x < bitmap.Width; x += 5)
-        {
-            var c = bitmap.GetPixel(x, y);
-            // Near colours count as one, so noise in a flat picture does not pass for detail.
-            uint key = (uint)(c.Red / 8) << 10 | (uint)(c.Green / 8) << 5 | (uint)(c.Blue / 8);
-            counts[key] = counts.GetValueOrDefault(key) + 1;
-            total++;
-        }
+            for (int x = 0; x < bitmap.Width; x += 5)
+            {
+                var c = bitmap.GetPixel(x, y);
+                // Near colours count as one, so noise in a flat picture does not pass for detail.
+                uint key = (uint)(c.Red / 8) << 10 | (uint)(c.Green / 8) << 5 | (uint)(c.Blue / 8);
+                counts[key] = counts.GetValueOrDefault(key) + 1;
+                total++;
+            }
         return (counts.Count, counts.Values.Max() / (double)total);
     }
 
@@ -100,8 +100,8 @@ public class GalleryWindowTests
         try
         {
             string window = "";
-            var deadline = DateTime.UtcNow.AddSeconds(30);
-            while (DateTime.UtcNow < deadline && window.Length == 0)
+            var waiting = Stopwatch.StartNew();
+            while (waiting.Elapsed < TimeSpan.FromSeconds(30) && window.Length == 0)
             {
                 window = Run(Xdotool!, "search", "--onlyvisible", "--name", "^Vask Island$").Trim().Split('\n')[0];
                 if (window.Length == 0) Thread.Sleep(100);

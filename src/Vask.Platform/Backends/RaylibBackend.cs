@@ -27,7 +27,6 @@ public sealed unsafe class RaylibBackend : IBackend
 {
     private readonly List<Key> _keys = new();
     private readonly List<PointerEdge> _edges = new();
-    private readonly SpriteRegistry _sprites;
     private readonly SpriteTextures _textures;
     private readonly TextTextures _text;
     private readonly DrawList _list = new();
@@ -45,7 +44,6 @@ public sealed unsafe class RaylibBackend : IBackend
 
     public RaylibBackend(string title, SpriteRegistry sprites, string? fontPath, int targetFps = 60)
     {
-        _sprites = sprites;
         if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS()
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
