@@ -52,6 +52,7 @@ public sealed unsafe class RaylibBackend : IBackend
         NativeHeap.Configure();
         // The font is opened for measuring while the window comes up.
         var measurer = Task.Run(() => fontPath == FontLocator.BoldFontPath ? TextMeasurer.Default : new TextMeasurer(fontPath));
+        _ = measurer.ContinueWith(t => TextTextures.WarmUp(t.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // The window opens hidden and is shown once it has its final size, so no frame is drawn for the old one.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow | (targetFps > 0 ? ConfigFlags.VSyncHint : 0));

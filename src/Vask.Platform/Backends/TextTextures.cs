@@ -13,7 +13,7 @@ namespace Vask.Platform.Backends;
 /// </summary>
 internal sealed unsafe class TextTextures : IDisposable
 {
-    private readonly record struct Key(string Text, float Size, float Outline, TextAlign Align, uint Fill, uint OutlineColor, uint Shadow, float ShadowOffset, float PixelsPerUnit);
+    private readonly record struct Key(TextLayout Layout, TextAlign Align, uint Fill, uint OutlineColor, uint Shadow, float ShadowOffset, float PixelsPerUnit);
 
     private sealed class Entry
     {
@@ -58,7 +58,8 @@ internal sealed unsafe class TextTextures : IDisposable
     public (Texture2D texture, float pixelsPerUnit) For(Label label, TextLayout layout, float pixelsPerUnit)
     {
         float step = MathF.Pow(2f, MathF.Ceiling(MathF.Log2(MathF.Max(0.01f, pixelsPerUnit)) * 6f) / 6f);
-        var key = new Key(string.Join('\n', layout.Lines), layout.Size, layout.Outline, label.Align, Rgb(label.Color),
+        // A label keeps its layout until its text or box changes, so the layout itself names the text.
+        var key = new Key(layout, label.Align, Rgb(label.Color),
             label.OutlineWidth > 0 ? Rgba(label.OutlineColor) : 0, Rgba(label.ShadowColor), label.ShadowOffset, step);
         if (_entries.TryGetValue(key, out var e))
         {
@@ -77,46 +78,10 @@ internal sealed unsafe class TextTextures : IDisposable
         int w = Math.Max(1, (int)MathF.Ceiling(layout.BlockWidth * ppu));
         int h = Math.Max(1, (int)MathF.Ceiling(layout.BlockHeight * ppu));
         bytes = (long)w * h * 4;
-        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
         var pixels = (byte*)NativeMemory.Alloc((nuint)bytes);
         try
         {
-            using (var surface = SKSurface.Create(info, (IntPtr)pixels, w * 4))
-            {
-                var canvas = surface.Canvas;
-                canvas.Clear(SKColors.Transparent);
-                canvas.Scale(ppu);
-                using var font = new SKFont(_measurer.Typeface, layout.Size * _measurer.EmPerSize) { Edging = SKFontEdging.Antialias, Subpixel = true };
-                float shrink = label.FontSize > 0 ? layout.Size / label.FontSize : 1f;
-                using var fill = new SKPaint { IsAntialias = true, Color = ToSkia(label.Color.WithAlpha(1f)) };
-                using var outline = new SKPaint
-                {
-                    IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round,
-                    StrokeWidth = 2f * label.OutlineWidth * shrink, Color = ToSkia(label.OutlineColor),
-                };
-                using var shadow = new SKPaint { IsAntialias = true, Color = ToSkia(label.ShadowColor) };
-                float m = layout.Outline;
-                float inner = layout.BlockWidth - 2 * m;
-                for (int i = 0; i < layout.Lines.Length; i++)
-                {
-                    var line = layout.Lines[i];
-                    if (line.Length == 0) continue;
-                    float x = m + label.Align switch
-                    {
-                        TextAlign.Left => 0f,
-                        TextAlign.Right => inner - layout.Widths[i],
-                        _ => (inner - layout.Widths[i]) / 2f,
-                    };
-                    float baseline = m + i * layout.LineHeight + layout.Size * _measurer.AscentPerSize;
-                    if (label.ShadowColor.A > 0)
-                        canvas.DrawText(line, x, baseline + label.ShadowOffset * shrink, SKTextAlign.Left, font, shadow);
-                    if (label.OutlineWidth > 0 && label.OutlineColor.A > 0)
-                        canvas.DrawText(line, x, baseline, SKTextAlign.Left, font, outline);
-                    canvas.DrawText(line, x, baseline, SKTextAlign.Left, font, fill);
-                }
-                canvas.Flush();
-            }
-            Unpremultiply(new Span<byte>(pixels, (int)bytes));
+            PaintPixels(_measurer, label, layout, ppu, pixels, w, h);
             var image = new Raylib_cs.Image { Data = pixels, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
@@ -124,6 +89,61 @@ internal sealed unsafe class TextTextures : IDisposable
             return texture;
         }
         finally { NativeMemory.Free(pixels); }
+    }
+
+    /// <summary>
+    /// Paints a sample label off the main thread, so the first label a frame paints does not also pay
+    /// for compiling this path and for the font's first glyphs.
+    /// </summary>
+    public static Task WarmUp(TextMeasurer measurer) => Task.Run(() =>
+    {
+        var label = new Label { Text = "Warm 0123456789", FontSize = 60, OutlineWidth = 4, OutlineColor = VColor.Black, ShadowColor = VColor.Black };
+        var layout = TextLayout.Build(label.Text, 60, 600, 100, 6, 4, false, true, measurer);
+        int w = (int)MathF.Ceiling(layout.BlockWidth), h = (int)MathF.Ceiling(layout.BlockHeight);
+        var pixels = (byte*)NativeMemory.Alloc((nuint)(w * h * 4));
+        try { PaintPixels(measurer, label, layout, 1f, pixels, w, h); }
+        finally { NativeMemory.Free(pixels); }
+    });
+
+    private static void PaintPixels(TextMeasurer measurer, Label label, TextLayout layout, float ppu, byte* pixels, int w, int h)
+    {
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var surface = SKSurface.Create(info, (IntPtr)pixels, w * 4))
+        {
+            var canvas = surface.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(ppu);
+            using var font = new SKFont(measurer.Typeface, layout.Size * measurer.EmPerSize) { Edging = SKFontEdging.Antialias, Subpixel = true };
+            float shrink = label.FontSize > 0 ? layout.Size / label.FontSize : 1f;
+            using var fill = new SKPaint { IsAntialias = true, Color = ToSkia(label.Color.WithAlpha(1f)) };
+            using var outline = new SKPaint
+            {
+                IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round,
+                StrokeWidth = 2f * label.OutlineWidth * shrink, Color = ToSkia(label.OutlineColor),
+            };
+            using var shadow = new SKPaint { IsAntialias = true, Color = ToSkia(label.ShadowColor) };
+            float m = layout.Outline;
+            float inner = layout.BlockWidth - 2 * m;
+            for (int i = 0; i < layout.Lines.Length; i++)
+            {
+                var line = layout.Lines[i];
+                if (line.Length == 0) continue;
+                float x = m + label.Align switch
+                {
+                    TextAlign.Left => 0f,
+                    TextAlign.Right => inner - layout.Widths[i],
+                    _ => (inner - layout.Widths[i]) / 2f,
+                };
+                float baseline = m + i * layout.LineHeight + layout.Size * measurer.AscentPerSize;
+                if (label.ShadowColor.A > 0)
+                    canvas.DrawText(line, x, baseline + label.ShadowOffset * shrink, SKTextAlign.Left, font, shadow);
+                if (label.OutlineWidth > 0 && label.OutlineColor.A > 0)
+                    canvas.DrawText(line, x, baseline, SKTextAlign.Left, font, outline);
+                canvas.DrawText(line, x, baseline, SKTextAlign.Left, font, fill);
+            }
+            canvas.Flush();
+        }
+        Unpremultiply(new Span<byte>(pixels, w * h * 4));
     }
 
     private static void Unpremultiply(Span<byte> rgba)

@@ -70,6 +70,10 @@ public sealed class DrawList
     private readonly List<DrawCommand> _commands = new();
     private readonly List<DrawCommand> _layerAbove = new();
     private GameObject? _source;
+    private int _currentRoot;
+    private readonly Func<GameObject, Matrix3x2, int, bool> _visit;
+
+    public DrawList() => _visit = Visit;
 
     public IReadOnlyList<DrawCommand> Commands => _commands;
     public int Count => _commands.Count;
@@ -79,19 +83,21 @@ public sealed class DrawList
     {
         _commands.Clear();
         _layerAbove.Clear();
-        int currentRoot = -1;
-        walk.Walk((o, m, rootIndex) =>
-        {
-            if (rootIndex != currentRoot) { FlushLayer(); currentRoot = rootIndex; }
-            _source = o;
-            var size = o.Transform.Size;
-            var components = o.Components;
-            for (int i = 0; i < components.Count; i++)
-                if (components[i] is IVisual v && components[i].Enabled) v.Draw(this, m, size);
-            return true;
-        });
+        _currentRoot = -1;
+        walk.Walk(_visit);
         FlushLayer();
         _source = null;
+    }
+
+    private bool Visit(GameObject o, Matrix3x2 m, int rootIndex)
+    {
+        if (rootIndex != _currentRoot) { FlushLayer(); _currentRoot = rootIndex; }
+        _source = o;
+        var size = o.Transform.Size;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IVisual v && components[i].Enabled) v.Draw(this, m, size);
+        return true;
     }
 
     private void FlushLayer()
