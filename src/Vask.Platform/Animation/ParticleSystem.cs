@@ -19,7 +19,7 @@ public struct Particle
 /// Emits sprites from the object's position: bursts when played and a steady rate while playing.
 /// Particles live in the object's space and are drawn above the other contents of their layer.
 /// </summary>
-public sealed class ParticleSystem : Component, Ui.IVisual
+public sealed class ParticleSystem : Component, Ui.IVisual, Ui.IUsesSprites
 {
     private Particle[] _particles = new Particle[64];
     private int _count;
@@ -141,6 +141,8 @@ public sealed class ParticleSystem : Component, Ui.IVisual
         }
         _count = w;
     }
+
+    public void SpritesUsed(ICollection<string> into) => into.Add(Sprite);
 
     public void Draw(Ui.DrawList list, Matrix3x2 matrix, Vector2 size)
     {

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
-using Vask.Platform.Animation;
 using Vask.Platform.Core;
 using Vask.Platform.Ui;
 
@@ -17,6 +16,9 @@ namespace Vask.Platform.Backends;
 internal sealed unsafe class SpriteTextures : IDisposable
 {
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (long frame, long bytes)> _use = new(StringComparer.Ordinal);
+    private readonly List<string> _evict = new();
+    private long _frame;
     private readonly SpriteRegistry _sprites;
     private readonly List<string> _ahead = new();
     private readonly HashSet<string> _seen = new(StringComparer.Ordinal);
@@ -37,8 +39,19 @@ internal sealed unsafe class SpriteTextures : IDisposable
     public long TextureBytes { get; private set; }
     public int Count => _textures.Count;
 
+    /// <summary>Texture memory the sprites uploaded ahead of need may fill.</summary>
+    public long AheadBytes { get; set; } = 64L << 20;
+
+    /// <summary>
+    /// Texture memory above which sprites not drawn for a while are dropped (they come back from
+    /// the cache folder when next shown), so memory stays bounded however much art the game has.
+    /// </summary>
+    public long KeepBytes { get; set; } = 96L << 20;
+
     public void BeginFrame()
     {
+        _frame++;
+        if (_frame % 120 == 0 && TextureBytes > KeepBytes) Evict();
         UploadedThisFrame = 0;
         PaintedOnDemandThisFrame = 0;
         UploadMsThisFrame = 0;
@@ -47,7 +60,12 @@ internal sealed unsafe class SpriteTextures : IDisposable
     /// <summary>The texture of a sprite, uploading it now if need be; an unknown sprite draws nothing.</summary>
     public Texture2D? Get(string name)
     {
-        if (_textures.TryGetValue(name, out var t)) return t.Id > 0 ? t : null;
+        if (_textures.TryGetValue(name, out var t))
+        {
+            if (t.Id == 0) return null;
+            _use[name] = (_frame, _use[name].bytes);
+            return t;
+        }
         if (!_sprites.Contains(name))
         {
             Log.Warn($"no sprite named \"{name}\"");
@@ -75,6 +93,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
         _uploadedFor = canvasPixels;
         foreach (var t in _textures.Values) if (t.Id > 0) Raylib.UnloadTexture(t);
         _textures.Clear();
+        _use.Clear();
         TextureBytes = 0;
         _sprites.Reclaim();
         _aheadNext = 0;
@@ -101,6 +120,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
         Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         TextureBytes += p.Length - offset;
+        _use[name] = (_frame, p.Length - offset);
         _sprites.HandOver(name);
         _textures[name] = t;
         UploadedThisFrame++;
@@ -135,16 +155,16 @@ internal sealed unsafe class SpriteTextures : IDisposable
         if (_seen.Add(name) && _sprites.Contains(name)) into.Add(name);
     }
 
+    private readonly List<string> _names = new();
+
     private void Collect(GameObject o, List<string> into)
     {
         foreach (var c in o.Components)
         {
-            switch (c)
-            {
-                case Ui.Image { Sprite: { } s }: Want(s, into); break;
-                case ParticleSystem ps: Want(ps.Sprite, into); break;
-                case FrameAnimation fa: foreach (var f in fa.Frames) Want(f, into); break;
-            }
+            if (c is not IUsesSprites user) continue;
+            _names.Clear();
+            user.SpritesUsed(_names);
+            foreach (var n in _names) Want(n, into);
         }
         foreach (var child in o.Children) Collect(child, into);
     }
@@ -165,10 +185,27 @@ internal sealed unsafe class SpriteTextures : IDisposable
             var name = _ahead[_aheadNext];
             if (_textures.ContainsKey(name)) { _aheadNext++; continue; }
             // Uploads keep their order; one that is still being painted is waited for on a later frame.
-            if (!_sprites.IsPrepared(name)) return;
+            if (!_sprites.IsPrepared(name) || TextureBytes >= AheadBytes) return;
             Upload(name);
             _aheadNext++;
             if (Stopwatch.GetElapsedTime(start).TotalMilliseconds >= AheadBudgetMs) return;
+        }
+    }
+
+    private void Evict()
+    {
+        // Oldest first, and never what was drawn in the last ten seconds.
+        _evict.Clear();
+        foreach (var (name, (frame, _)) in _use) if (_frame - frame > 600) _evict.Add(name);
+        _evict.Sort((a, b) => _use[a].frame.CompareTo(_use[b].frame));
+        foreach (var name in _evict)
+        {
+            if (TextureBytes <= KeepBytes * 3 / 4) break;
+            Raylib.UnloadTexture(_textures[name]);
+            TextureBytes -= _use[name].bytes;
+            _textures.Remove(name);
+            _use.Remove(name);
+            _sprites.Reclaim(name);
         }
     }
 

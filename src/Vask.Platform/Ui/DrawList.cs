@@ -60,6 +60,13 @@ public interface IVisual
     void Draw(DrawList list, Matrix3x2 matrix, Vector2 size);
 }
 
+/// <summary>A component that shows sprites by name, now or later (so the window can have them ready).</summary>
+public interface IUsesSprites
+{
+    /// <summary>Adds the names of the sprites this component may show.</summary>
+    void SpritesUsed(ICollection<string> into);
+}
+
 /// <summary>
 /// The commands of one frame in draw order: every shown object's visuals, parents before children,
 /// top-level objects by sorting order, and each layer's particles above the rest of that layer.

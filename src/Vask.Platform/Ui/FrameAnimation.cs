@@ -3,7 +3,7 @@ using Vask.Platform.Core;
 namespace Vask.Platform.Ui;
 
 /// <summary>Cycles an image through sprites at a fixed rate while enabled and shown.</summary>
-public sealed class FrameAnimation : Component
+public sealed class FrameAnimation : Component, IUsesSprites
 {
     private float _time;
 
@@ -11,6 +11,11 @@ public sealed class FrameAnimation : Component
     public float FramesPerSecond { get; set; } = 10f;
     public bool Loop { get; set; } = true;
     public int FrameIndex { get; private set; }
+
+    public void SpritesUsed(ICollection<string> into)
+    {
+        foreach (var f in Frames) into.Add(f);
+    }
 
     protected override void OnEnable()
     {

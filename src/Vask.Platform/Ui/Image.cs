@@ -14,7 +14,7 @@ public abstract class Graphic : Component
 }
 
 /// <summary>A sprite drawn into the object's rectangle, tinted by <see cref="Graphic.Color"/>.</summary>
-public sealed class Image : Graphic, IVisual
+public sealed class Image : Graphic, IVisual, IUsesSprites
 {
     private float _fill = 1f;
 
@@ -30,6 +30,11 @@ public sealed class Image : Graphic, IVisual
     /// <summary>With no sprite, draw nothing (instead of a plain rectangle); it still catches taps.</summary>
     public bool HideWhenEmpty { get; set; }
     internal override bool WantsUpdate => false;
+
+    public void SpritesUsed(ICollection<string> into)
+    {
+        if (Sprite != null) into.Add(Sprite);
+    }
 
     public void Draw(DrawList list, Matrix3x2 m, Vector2 size)
     {

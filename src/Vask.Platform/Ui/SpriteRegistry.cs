@@ -121,6 +121,9 @@ public sealed class SpriteRegistry
     /// <summary>The window dropped its copies: sprites may be prepared again.</summary>
     public void Reclaim() => _handedOver.Clear();
 
+    /// <summary>The window dropped its copy of one sprite: it may be prepared again.</summary>
+    public void Reclaim(string name) => _handedOver.TryRemove(name, out _);
+
     /// <summary>
     /// Queues sprites to be prepared on worker threads, in the order given (repeats are skipped). With
     /// <paramref name="keep"/> off, a sprite is only painted into the cache folder (when there is one
