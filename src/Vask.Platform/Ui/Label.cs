@@ -12,7 +12,7 @@ public enum TextAlign { Left, Center, Right }
 public sealed class Label : Graphic, IVisual
 {
     private TextLayout? _layout;
-    private (string text, float size, Vector2 box, float padding, float outline, bool wrap, bool shrink) _layoutKey;
+    private (string text, float size, Vector2 box, float padding, float paddingY, float outline, bool wrap, bool shrink) _layoutKey;
 
     public Label() => RaycastTarget = false;
 
@@ -23,7 +23,7 @@ public sealed class Label : Graphic, IVisual
     public bool Wrap { get; set; }
     /// <summary>Shrinks the text until it fits the box (on by default; every label's text should fit).</summary>
     public bool ShrinkToFit { get; set; } = true;
-    /// <summary>Space kept clear inside each edge of the box; by default a tenth of the size.</summary>
+    /// <summary>Space kept clear inside each edge of the box; by default a fifth of the size at the sides and a twentieth above and below.</summary>
     public float? Padding { get; set; }
     public Color OutlineColor { get; set; } = Color.Clear;
     public float OutlineWidth { get; set; }
@@ -32,7 +32,10 @@ public sealed class Label : Graphic, IVisual
     internal override bool WantsUpdate => false;
 
     /// <summary>The padding in use.</summary>
-    public float EffectivePadding => Padding ?? MathF.Max(4f, FontSize * 0.1f);
+    public float EffectivePadding => Padding ?? MathF.Max(6f, FontSize * 0.2f);
+
+    /// <summary>The padding in use above and below.</summary>
+    public float EffectivePaddingY => Padding ?? MathF.Max(2f, FontSize * 0.05f);
 
     /// <summary>How far the outline and the shadow reach past the glyphs, in the object's units.</summary>
     private float Reach => MathF.Max(OutlineColor.A > 0 ? OutlineWidth : 0f, ShadowColor.A > 0 ? MathF.Abs(ShadowOffset) : 0f);
@@ -41,10 +44,10 @@ public sealed class Label : Graphic, IVisual
     public TextLayout Layout(TextMeasurer? measurer = null)
     {
         var box = GameObject.Transform.Size;
-        var key = (Text, FontSize, box, EffectivePadding, Reach, Wrap, ShrinkToFit);
+        var key = (Text, FontSize, box, EffectivePadding, EffectivePaddingY, Reach, Wrap, ShrinkToFit);
         if (_layout != null && _layoutKey == key) return _layout;
         _layoutKey = key;
-        _layout = TextLayout.Build(Text, FontSize, box.X, box.Y, key.Item4, key.Item5, Wrap, ShrinkToFit, measurer ?? TextMeasurer.Default);
+        _layout = TextLayout.Build(Text, FontSize, box.X, box.Y, key.Item4, key.Item6, Wrap, ShrinkToFit, measurer ?? TextMeasurer.Default, key.Item5);
         return _layout;
     }
 

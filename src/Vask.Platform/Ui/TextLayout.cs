@@ -69,9 +69,10 @@ public sealed class TextLayout
     /// Lays the text out in a box: wraps words at the inner width when asked, then shrinks the size
     /// until the lines fit both ways. A box with no size keeps the asked size.
     /// </summary>
-    public static TextLayout Build(string text, float size, float boxWidth, float boxHeight, float padding, float outline, bool wrap, bool shrink, TextMeasurer measurer)
+    public static TextLayout Build(string text, float size, float boxWidth, float boxHeight, float padding, float outline, bool wrap, bool shrink, TextMeasurer measurer,
+        float? paddingY = null)
     {
-        float innerW = boxWidth - 2 * padding, innerH = boxHeight - 2 * padding;
+        float innerW = boxWidth - 2 * padding, innerH = boxHeight - 2 * (paddingY ?? padding);
         float s = size;
         float smallest = size * SmallestShare;
         for (int round = 0; ; round++)
