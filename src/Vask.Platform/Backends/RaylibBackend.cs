@@ -39,6 +39,7 @@ public sealed unsafe class RaylibBackend : IBackend
     private long _drawCalls;
     private bool _closed;
     private bool _wasDown;
+    private long _framesDrawn;
     private RenderTexture2D _blur;
     private string? _blurOf;
 
@@ -50,6 +51,7 @@ public sealed unsafe class RaylibBackend : IBackend
             throw new NoDisplayException("Vask Island needs a display: no DISPLAY or WAYLAND_DISPLAY is set.");
 
         NativeHeap.Configure();
+        _textures = new SpriteTextures(sprites);
         // The font is opened for measuring while the window comes up.
         var measurer = Task.Run(() => fontPath == FontLocator.BoldFontPath ? TextMeasurer.Default : new TextMeasurer(fontPath));
         _ = measurer.ContinueWith(t => TextTextures.WarmUp(t.Result), TaskContinuationOptions.OnlyOnRanToCompletion);
@@ -63,6 +65,7 @@ public sealed unsafe class RaylibBackend : IBackend
         // One empty frame lets the drawing buffer take the window's new size before the game draws.
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new RColor(12, 18, 34, 255));
+        WarmUpDrawing();
         Raylib.EndDrawing();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         Raylib.SetTargetFPS(targetFps);
@@ -72,7 +75,36 @@ public sealed unsafe class RaylibBackend : IBackend
         long fontStart = System.Diagnostics.Stopwatch.GetTimestamp();
         _text = new TextTextures(measurer.Result);
         FontLoadMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(fontStart).TotalMilliseconds;
-        _textures = new SpriteTextures(sprites);
+    }
+
+    /// <summary>
+    /// Draws each kind of quad the game uses once, out of sight: a software renderer prepares its
+    /// code for each combination of texture filter and blending the first time it meets it, which
+    /// would otherwise land in the middle of a game frame (the first celebration's additive sparkles).
+    /// </summary>
+    private static void WarmUpDrawing()
+    {
+        var pixels = stackalloc byte[(4 * 4 + 2 * 2 + 1) * 4];
+        for (int i = 0; i < (4 * 4 + 2 * 2 + 1) * 4; i++) pixels[i] = 255;
+        var image = new Raylib_cs.Image { Data = pixels, Width = 4, Height = 4, Mipmaps = 3, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var mipped = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(mipped, TextureFilter.Trilinear);
+        image.Mipmaps = 1;
+        var plain = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(plain, TextureFilter.Bilinear);
+        var src = new Rectangle(0, 0, 4, 4);
+        var dst = new Rectangle(-40, -40, 3, 3);
+        var clear = new RColor(255, 255, 255, 1);
+        Raylib.DrawTexturePro(mipped, src, dst, Vector2.Zero, 0, clear);
+        Raylib.DrawTexturePro(mipped, src, dst, Vector2.One, 30, clear);
+        Raylib.DrawTexturePro(plain, src, dst, Vector2.Zero, 0, clear);
+        Raylib.DrawRectanglePro(dst, Vector2.Zero, 15, clear);
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Raylib.DrawTexturePro(mipped, src, dst, Vector2.Zero, 45, clear);
+        Raylib.EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        Raylib.UnloadTexture(mipped);
+        Raylib.UnloadTexture(plain);
     }
 
     private void FitToMonitor()
@@ -132,7 +164,8 @@ public sealed unsafe class RaylibBackend : IBackend
             if (_textures.UploadedThisFrame > 0)
                 parts.Add($"uploaded {_textures.UploadedThisFrame} sprite(s) in {_textures.UploadMsThisFrame:F0} ms" +
                           (_textures.PaintedOnDemandThisFrame > 0 ? $", {_textures.PaintedOnDemandThisFrame} not ready" : ""));
-            if (_text.PaintedThisFrame > 0) parts.Add($"painted {_text.PaintedThisFrame} label(s)");
+            if (_textures.DeferredThisFrame > 0) parts.Add($"{_textures.DeferredThisFrame} sprite(s) left for later frames");
+            if (_text.PaintedThisFrame > 0) parts.Add($"painted {_text.PaintedThisFrame} label(s) in {_text.PaintMsThisFrame:F0} ms");
             parts.Add($"{_list.Count} draw commands");
             return string.Join(", ", parts);
         }
@@ -223,10 +256,15 @@ public sealed unsafe class RaylibBackend : IBackend
         UpdateLetterbox();
         _textures.Fit(CanvasPixels);
         _textures.BeginFrame();
+        // The first frame and a pictured one show everything; any other spreads first uploads over frames.
+        _textures.MustDrawAll(_framesDrawn++ == 0 || _pendingScreenshot != null);
         _text.BeginFrame();
         if (_walk == null || _walkRuntime != runtime) { _walk = new SceneWalk(runtime); _walkRuntime = runtime; }
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         _list.Build(_walk);
+        long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
         _textures.Plan(runtime, _list.Commands);
+        long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
 
         float ww = Raylib.GetRenderWidth(), wh = Raylib.GetRenderHeight();
         var tl = CanvasToPixel(new Vector2(-Runtime.CanvasWidth / 2, Runtime.CanvasHeight / 2));
@@ -262,9 +300,19 @@ public sealed unsafe class RaylibBackend : IBackend
             _screenshotError = Raylib.ExportImage(img, path) ? null : $"could not write {path}";
             Raylib.UnloadImage(img);
         }
+        long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        long t4 = System.Diagnostics.Stopwatch.GetTimestamp();
         _textures.UploadAhead();
+        long t5 = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (_trace && _framesDrawn <= 4)
+        {
+            double Ms(long a, long b) => (b - a) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+            Console.Error.WriteLine($"frame {_framesDrawn}: list {Ms(t0, t1):F1} plan {Ms(t1, t2):F1} draw {Ms(t2, t3):F1} (uploads {_textures.UploadMsThisFrame:F1}, {_text.PaintedThisFrame} labels {_text.PaintMsThisFrame:F1}) swap {Ms(t3, t4):F1} ahead {Ms(t4, t5):F1} ms");
+        }
     }
+
+    private readonly bool _trace = Environment.GetEnvironmentVariable("VASK_TRACE_STARTUP") == "1";
 
     private void Execute(in DrawCommand c)
     {

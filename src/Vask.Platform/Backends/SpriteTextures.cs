@@ -27,7 +27,11 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private int _scannedLoads = -1;
     private bool _queuedAll;
 
-    public SpriteTextures(SpriteRegistry sprites) => _sprites = sprites;
+    public SpriteTextures(SpriteRegistry sprites)
+    {
+        _sprites = sprites;
+        _ = sprites.StartWorkers(Workers);
+    }
 
     /// <summary>Milliseconds of upload work a frame may spend ahead of need.</summary>
     public double AheadBudgetMs { get; set; } = 4;
@@ -48,14 +52,31 @@ internal sealed unsafe class SpriteTextures : IDisposable
     /// </summary>
     public long KeepBytes { get; set; } = 96L << 20;
 
+    private static int Workers => Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
+    private bool _mustDraw;
+
+    /// <summary>Set for a frame that must show every sprite (the first one, a screenshot).</summary>
+    public void MustDrawAll(bool on) => _mustDraw = on;
+
     public void BeginFrame()
     {
         _frame++;
+        DeferredThisFrame = 0;
         if (_frame % 120 == 0 && TextureBytes > KeepBytes) Evict();
         UploadedThisFrame = 0;
         PaintedOnDemandThisFrame = 0;
         UploadMsThisFrame = 0;
     }
+
+    /// <summary>
+    /// Milliseconds of uploading a frame may spend on sprites it shows for the first time; past it,
+    /// the rest are uploaded on the next frames (painted by a worker first if need be) and are not
+    /// drawn until then. Null uploads everything at once (a screenshot must show it all).
+    /// </summary>
+    public double? OnDemandBudgetMs { get; set; } = 8;
+
+    /// <summary>Sprites a frame left out because its upload budget was spent.</summary>
+    public int DeferredThisFrame { get; private set; }
 
     /// <summary>The texture of a sprite, uploading it now if need be; an unknown sprite draws nothing.</summary>
     public Texture2D? Get(string name)
@@ -72,7 +93,14 @@ internal sealed unsafe class SpriteTextures : IDisposable
             _textures[name] = default;
             return null;
         }
-        if (!_sprites.IsPrepared(name)) PaintedOnDemandThisFrame++;
+        bool ready = _sprites.IsPrepared(name);
+        if (OnDemandBudgetMs is { } budget && (!ready || UploadMsThisFrame >= budget) && !_mustDraw)
+        {
+            DeferredThisFrame++;
+            if (!ready) _sprites.PrepareSoon(name, Workers);
+            return null;
+        }
+        if (!ready) PaintedOnDemandThisFrame++;
         t = Upload(name);
         return t.Id > 0 ? t : null;
     }
@@ -142,7 +170,9 @@ internal sealed unsafe class SpriteTextures : IDisposable
         foreach (var c in firstFrame) if (c.Sprite != null) Want(c.Sprite, wanted);
         foreach (var root in runtime.Objects.Roots) Collect(root, wanted);
         _ahead.AddRange(wanted);
-        _sprites.PrepareInBackground(wanted, Math.Clamp(Environment.ProcessorCount - 1, 1, 4));
+        long q0 = Stopwatch.GetTimestamp();
+        _sprites.PrepareInBackground(wanted, Workers);
+        if (Environment.GetEnvironmentVariable("VASK_TRACE_STARTUP") == "1") Console.Error.WriteLine($"plan: queue {Stopwatch.GetElapsedTime(q0).TotalMilliseconds:F1} ms for {wanted.Count}");
         if (!_queuedAll)
         {
             _queuedAll = true;

@@ -32,12 +32,14 @@ internal sealed unsafe class TextTextures : IDisposable
 
     /// <summary>Labels painted in the current frame.</summary>
     public int PaintedThisFrame { get; private set; }
+    public double PaintMsThisFrame { get; private set; }
     public long Bytes => _bytes;
 
     public void BeginFrame()
     {
         _frame++;
         PaintedThisFrame = 0;
+        PaintMsThisFrame = 0;
         if (_frame % 60 != 0) return;
         _stale.Clear();
         foreach (var (k, e) in _entries) if (_frame - e.LastUsed > 180) _stale.Add(k);
@@ -66,7 +68,9 @@ internal sealed unsafe class TextTextures : IDisposable
             e.LastUsed = _frame;
             return (e.Texture, step);
         }
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         e = new Entry { Texture = Paint(label, layout, step, out long bytes), LastUsed = _frame, Bytes = bytes };
+        PaintMsThisFrame += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         _bytes += bytes;
         _entries[key] = e;
         PaintedThisFrame++;

@@ -62,6 +62,7 @@ public sealed class SpriteRegistry
     private readonly ConcurrentDictionary<string, Lazy<PreparedSprite>> _prepared = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, bool> _handedOver = new(StringComparer.Ordinal);
     private readonly BlockingCollection<(string name, bool keep)> _queue = new();
+    private readonly BlockingCollection<(string name, bool keep)> _urgent = new();
     private readonly object _workersGate = new();
     private int _workers;
     private int _painted, _fromDisk;
@@ -144,11 +145,33 @@ public sealed class SpriteRegistry
         }
     }
 
+    /// <summary>
+    /// Starts the workers and runs the queue's code once, off the main thread, so the first frame
+    /// that hands them work does not also pay for starting them.
+    /// </summary>
+    public Task StartWorkers(int workers) => Task.Run(() =>
+    {
+        PrepareInBackground(Array.Empty<string>(), workers);
+        _urgent.Add(("", true));
+        _queue.Add(("", false));
+    });
+
+    /// <summary>Asks a worker to prepare the sprite before anything else queued (a frame is waiting for it).</summary>
+    public void PrepareSoon(string name, int workers = 2)
+    {
+        if (!_defs.ContainsKey(name) || _prepared.ContainsKey(name)) return;
+        _urgent.Add((name, true));
+        PrepareInBackground(Array.Empty<string>(), workers);
+    }
+
     private void Work()
     {
-        foreach (var (n, keep) in _queue.GetConsumingEnumerable())
+        var queues = new[] { _urgent, _queue };
+        while (true)
         {
-            if (_handedOver.ContainsKey(n) || IsPrepared(n)) continue;
+            BlockingCollection<(string, bool)>.TakeFromAny(queues, out var item);
+            var (n, keep) = item;
+            if (!_defs.ContainsKey(n) || _handedOver.ContainsKey(n) || IsPrepared(n)) continue;
             try
             {
                 if (keep) { Prepare(n); continue; }
