@@ -170,9 +170,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
         foreach (var c in firstFrame) if (c.Sprite != null) Want(c.Sprite, wanted);
         foreach (var root in runtime.Objects.Roots) Collect(root, wanted);
         _ahead.AddRange(wanted);
-        long q0 = Stopwatch.GetTimestamp();
         _sprites.PrepareInBackground(wanted, Workers);
-        if (Environment.GetEnvironmentVariable("VASK_TRACE_STARTUP") == "1") Console.Error.WriteLine($"plan: queue {Stopwatch.GetElapsedTime(q0).TotalMilliseconds:F1} ms for {wanted.Count}");
         if (!_queuedAll)
         {
             _queuedAll = true;
