@@ -51,7 +51,11 @@ public static class ScreenGallery
             try
             {
                 string file = Path.Combine(folder, entry.Name + ".png");
-                RunEntry(entry, save, file, backend, sprites, settings);
+                var hands = new Hands(
+                    (at, down) => backend.ScriptedPointer = at is { } c ? (c, down) : null,
+                    key => backend.ScriptedKeys.Add(key),
+                    () => backend.Screenshot(file));
+                Play(entry, save, backend, hands, sprites, settings);
                 if (backend.ScreenshotError != null || !File.Exists(file)) failures.Add($"{entry.Name}: {backend.ScreenshotError ?? "no picture was written"}");
                 else log.WriteLine($"{entry.Name}.png ({started.ElapsedMilliseconds} ms)");
             }
@@ -68,7 +72,14 @@ public static class ScreenGallery
         return failures;
     }
 
-    private static void RunEntry(GalleryEntry entry, string saveFolder, string file, RaylibBackend backend, SpriteRegistry sprites, Settings settings)
+    /// <summary>How a script reaches the backend: the pointer (null lets go of it), a key, and the picture of the next frame.</summary>
+    public sealed record Hands(Action<Vector2?, bool> Pointer, Action<Key> Key, Action? Picture);
+
+    /// <summary>
+    /// Plays one entry from a fresh start on the given save folder and draws only its last frame
+    /// (a headless backend draws nothing, so the scripts can be checked without a window).
+    /// </summary>
+    public static void Play(GalleryEntry entry, string saveFolder, IBackend backend, Hands hands, SpriteRegistry? sprites, Settings settings)
     {
         // Each entry starts as a fresh process would: the game's process-wide values are reset.
         LaunchState.Reset(typeof(GameApp).Assembly);
@@ -112,22 +123,22 @@ public static class ScreenGallery
                 case "tap":
                     Frame();
                     var centre = Centre(rt, arg) ?? throw new GalleryScriptException($"\"{arg}\" is not shown, so it cannot be tapped");
-                    backend.ScriptedPointer = (centre, true);
+                    hands.Pointer(centre, true);
                     Frame();
-                    backend.ScriptedPointer = (centre, false);
+                    hands.Pointer(centre, false);
                     Frame();
-                    backend.ScriptedPointer = null;
+                    hands.Pointer(null, false);
                     break;
                 case "key":
                     if (!Enum.TryParse<Key>(arg, true, out var key)) throw new GalleryScriptException($"no key named \"{arg}\"");
-                    backend.ScriptedKeys.Add(key);
+                    hands.Key(key);
                     Frame();
                     break;
                 default:
                     throw new GalleryScriptException($"cannot read \"{step}\" (want wait, tap, frames or key)");
             }
         }
-        backend.Screenshot(file);
+        hands.Picture?.Invoke();
         loop.RunFrame();
     }
 

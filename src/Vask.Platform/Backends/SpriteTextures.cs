@@ -44,13 +44,13 @@ internal sealed unsafe class SpriteTextures : IDisposable
     public int Count => _textures.Count;
 
     /// <summary>Texture memory the sprites uploaded ahead of need may fill.</summary>
-    public long AheadBytes { get; set; } = 64L << 20;
+    public long AheadBytes { get; set; } = 48L << 20;
 
     /// <summary>
     /// Texture memory above which sprites not drawn for a while are dropped (they come back from
     /// the cache folder when next shown), so memory stays bounded however much art the game has.
     /// </summary>
-    public long KeepBytes { get; set; } = 96L << 20;
+    public long KeepBytes { get; set; } = 64L << 20;
 
     private static int Workers => Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
     private bool _mustDraw;
