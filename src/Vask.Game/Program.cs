@@ -49,7 +49,11 @@ public static class Program
         // back from the cache folder of this art's version.
         var sprites = new SpriteRegistry();
         GameApp.RegisterArt(sprites);
-        var cacheFolder = Task.Run(() => ArtCache.Folder(ArtCache.Version(sprites)));
+        var cacheFolder = Task.Run(() =>
+        {
+            sprites.CacheFolder = ArtCache.Folder(ArtCache.Version(sprites));
+            sprites.PrepareFirstFrame(workers: 2);
+        });
         GameApp.PrepareSounds();
         RaylibBackend backend;
         try { backend = new RaylibBackend(GameApp.Title, sprites, FontLocator.BoldFontPath); }
@@ -60,7 +64,7 @@ public static class Program
             return 2;
         }
 
-        sprites.CacheFolder = cacheFolder.Result;
+        cacheFolder.Wait();
         Mark($"window open (font {backend.FontLoadMilliseconds:F0} ms)");
         Runtime? runtime = null;
         try
@@ -91,6 +95,8 @@ public static class Program
             var stepTimes = new List<double>();
             var frameTimes = new List<double>();
             var longest = (ms: 0.0, frame: 0L, work: "");
+            // Development: VASK_SLOW_FRAME_MS=30 lists every frame longer than that, with what it did.
+            double slowFrameMs = double.TryParse(Environment.GetEnvironmentVariable("VASK_SLOW_FRAME_MS"), NumberStyles.Float, CultureInfo.InvariantCulture, out var slow) ? slow : 0;
             double firstFrameMs = -1;
             long last = Stopwatch.GetTimestamp();
             for (long i = 0; i < frames && !backend.ShouldClose && !runtime.QuitRequested; i++)
@@ -105,6 +111,7 @@ public static class Program
                     double ms = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
                     stepTimes.Add(loop.LastStepMilliseconds);
                     frameTimes.Add(ms);
+                    if (slowFrameMs > 0 && ms > slowFrameMs) Console.Error.WriteLine($"frame {i + 1}: {ms:F1} ms (update {loop.LastStepMilliseconds:F1} ms, draw {loop.LastDrawMilliseconds:F1} ms: {backend.LastFrameWork})");
                     if (i > 0 && i != frames - 1 && ms > longest.ms) longest = (ms, i + 1, $"update {loop.LastStepMilliseconds:F1} ms, draw {loop.LastDrawMilliseconds:F1} ms: {backend.LastFrameWork}");
                 }
                 last = now;

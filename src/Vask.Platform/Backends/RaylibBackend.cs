@@ -289,7 +289,7 @@ public sealed unsafe class RaylibBackend : IBackend
         Raylib.DrawRectangle(sx, sy, sw, sh, ToRaylib(bg));
         Raylib.BeginScissorMode(sx, sy, sw, sh);
         var commands = _list.Commands;
-        for (int i = 0; i < commands.Count; i++) Execute(commands[i]);
+        for (int i = FirstVisible(); i < commands.Count; i++) Execute(commands[i]);
         Raylib.EndScissorMode();
 
         if (_pendingScreenshot is { } path)
@@ -333,17 +333,38 @@ public sealed unsafe class RaylibBackend : IBackend
         }
     }
 
+    /// <summary>
+    /// The last command that hides everything before it (an opaque sprite over the whole canvas, such
+    /// as the launch splash or a full-screen page): what lies under it is neither drawn nor uploaded.
+    /// </summary>
+    private int FirstVisible()
+    {
+        var commands = _list.Commands;
+        for (int i = commands.Count - 1; i > 0; i--)
+        {
+            var c = commands[i];
+            if (c.Kind != DrawKind.Sprite || c.Sprite == null || c.Tint.A < 0.999f || c.Uv != new Vector4(0, 0, 1, 1) || !CoversCanvas(c)) continue;
+            if (_textures.Get(c.Sprite) != null && _textures.IsOpaque(c.Sprite)) return i;
+        }
+        return 0;
+    }
+
+    private static bool CoversCanvas(in DrawCommand c)
+    {
+        var (a, b, d, e) = c.CanvasCorners();
+        float left = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(d.X, e.X)), right = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(d.X, e.X));
+        float bottom = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(d.Y, e.Y)), top = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(d.Y, e.Y));
+        // Upright only: a turned rectangle's bounding box would overstate what it covers.
+        bool upright = MathF.Abs(a.Y - b.Y) < 0.5f && MathF.Abs(a.X - e.X) < 0.5f;
+        return upright && left <= -Runtime.CanvasWidth / 2 + 2 && right >= Runtime.CanvasWidth / 2 - 2
+               && top >= Runtime.CanvasHeight / 2 - 2 && bottom <= -Runtime.CanvasHeight / 2 + 2;
+    }
+
     /// <summary>The first sprite of the frame that covers the whole canvas, upright: the scene's backdrop.</summary>
     private string? Backdrop()
     {
         foreach (var c in _list.Commands)
-        {
-            if (c.Kind != DrawKind.Sprite || c.Sprite == null || c.Tint.A < 0.99f) continue;
-            var (a, _, b, _) = c.CanvasCorners();
-            float left = MathF.Min(a.X, b.X), right = MathF.Max(a.X, b.X), top = MathF.Max(a.Y, b.Y), bottom = MathF.Min(a.Y, b.Y);
-            if (left <= -Runtime.CanvasWidth / 2 + 2 && right >= Runtime.CanvasWidth / 2 - 2 && top >= Runtime.CanvasHeight / 2 - 2 && bottom <= -Runtime.CanvasHeight / 2 + 2)
-                return c.Sprite;
-        }
+            if (c.Kind == DrawKind.Sprite && c.Sprite != null && c.Tint.A >= 0.99f && CoversCanvas(c)) return c.Sprite;
         return null;
     }
 

@@ -18,6 +18,8 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (long frame, long bytes)> _use = new(StringComparer.Ordinal);
     private readonly List<string> _evict = new();
+    private readonly HashSet<string> _opaque = new(StringComparer.Ordinal);
+    private readonly List<string> _firstFrame = new();
     private long _frame;
     private readonly SpriteRegistry _sprites;
     private readonly List<string> _ahead = new();
@@ -52,7 +54,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
     /// </summary>
     public long KeepBytes { get; set; } = 64L << 20;
 
-    private static int Workers => Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
+    internal static int Workers => Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
     private bool _mustDraw;
 
     /// <summary>Set for a frame that must show every sprite (the first one, a screenshot).</summary>
@@ -60,6 +62,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
     public void BeginFrame()
     {
+        if (_frame == 1) _sprites.RememberFirstFrame(_firstFrame);
         _frame++;
         DeferredThisFrame = 0;
         if (_frame % 120 == 0 && TextureBytes > KeepBytes) Evict();
@@ -77,6 +80,9 @@ internal sealed unsafe class SpriteTextures : IDisposable
 
     /// <summary>Sprites a frame left out because its upload budget was spent.</summary>
     public int DeferredThisFrame { get; private set; }
+
+    /// <summary>Whether an uploaded sprite covers everything under it.</summary>
+    public bool IsOpaque(string name) => _opaque.Contains(name);
 
     /// <summary>The texture of a sprite, uploading it now if need be; an unknown sprite draws nothing.</summary>
     public Texture2D? Get(string name)
@@ -149,9 +155,11 @@ internal sealed unsafe class SpriteTextures : IDisposable
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
         TextureBytes += p.Length - offset;
         _use[name] = (_frame, p.Length - offset);
+        if (p.Opaque) _opaque.Add(name);
         _sprites.HandOver(name);
         _textures[name] = t;
         UploadedThisFrame++;
+        if (_frame == 1) _firstFrame.Add(name);
         UploadMsThisFrame += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         return t;
     }

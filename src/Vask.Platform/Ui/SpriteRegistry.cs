@@ -41,6 +41,17 @@ public sealed unsafe class PreparedSprite : IDisposable
     /// <summary>Whether the pixels came from the disk cache rather than from painting.</summary>
     public bool FromDisk { get; internal set; }
 
+    /// <summary>Whether every pixel is fully opaque (what lies under the sprite cannot be seen).</summary>
+    public bool Opaque { get; private set; }
+
+    internal void FindOpaque()
+    {
+        var level = Bytes[..(Width * Height * 4)];
+        for (int i = 3; i < level.Length; i += 4)
+            if (level[i] != 255) { Opaque = false; return; }
+        Opaque = true;
+    }
+
     public void Dispose()
     {
         if (Data == null) return;
@@ -117,6 +128,31 @@ public sealed class SpriteRegistry
     {
         _handedOver[name] = true;
         if (_prepared.TryRemove(name, out var l) && l.IsValueCreated) l.Value.Dispose();
+    }
+
+    private const string FirstFrameFile = "first-frame.txt";
+
+    /// <summary>Notes in the cache folder which sprites the first frame showed, for the next start.</summary>
+    public void RememberFirstFrame(IEnumerable<string> names)
+    {
+        if (CacheFolder == null) return;
+        try { File.WriteAllLines(Path.Combine(CacheFolder, FirstFrameFile), names); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>
+    /// Starts preparing what the first frame showed last time, so it is ready when the window is:
+    /// the start-up paints (or reads) those sprites while the window opens.
+    /// </summary>
+    public void PrepareFirstFrame(int workers)
+    {
+        if (CacheFolder == null) return;
+        try
+        {
+            var file = Path.Combine(CacheFolder, FirstFrameFile);
+            if (File.Exists(file)) PrepareInBackground(File.ReadAllLines(file).Where(_defs.ContainsKey), workers);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>The window dropped its copies: sprites may be prepared again.</summary>
@@ -204,11 +240,13 @@ public sealed class SpriteRegistry
         if (file != null && TryRead(file, def) is { } cached)
         {
             Interlocked.Increment(ref _fromDisk);
+            cached.FindOpaque();
             return cached;
         }
         var p = new PreparedSprite(def.Width, def.Height);
         PaintInto(def, p.Bytes);
         MipChain.Fill(p.Bytes, def.Width, def.Height);
+        p.FindOpaque();
         Interlocked.Increment(ref _painted);
         if (file != null) TryWrite(file, p);
         return p;
