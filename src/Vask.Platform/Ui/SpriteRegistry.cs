@@ -77,6 +77,13 @@ public sealed class SpriteRegistry
     private readonly object _workersGate = new();
     private int _workers;
     private int _painted, _fromDisk;
+    private long _heldBytes;
+
+    /// <summary>
+    /// How many bytes of prepared pixels workers may hold ahead of the window taking them; past it a
+    /// worker waits, so preparing a whole scene never holds all its pixels at once.
+    /// </summary>
+    public long HoldLimitBytes { get; set; } = 32L << 20;
 
     /// <summary>Registers (or replaces) a sprite painted into a width × height canvas.</summary>
     public void Register(string name, int width, int height, Action<SKCanvas, int, int> paint)
@@ -120,14 +127,23 @@ public sealed class SpriteRegistry
     public PreparedSprite Prepare(string name)
     {
         var def = Get(name) ?? throw new KeyNotFoundException($"no sprite named \"{name}\"");
-        return _prepared.GetOrAdd(name, _ => new Lazy<PreparedSprite>(() => Load(def), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        return _prepared.GetOrAdd(name, _ => new Lazy<PreparedSprite>(() =>
+        {
+            var p = Load(def);
+            Interlocked.Add(ref _heldBytes, p.Length);
+            return p;
+        }, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
     /// <summary>The window has its own copy now: the pixels are freed and no worker paints the sprite again.</summary>
     public void HandOver(string name)
     {
         _handedOver[name] = true;
-        if (_prepared.TryRemove(name, out var l) && l.IsValueCreated) l.Value.Dispose();
+        if (_prepared.TryRemove(name, out var l) && l.IsValueCreated)
+        {
+            Interlocked.Add(ref _heldBytes, -l.Value.Length);
+            l.Value.Dispose();
+        }
     }
 
     private const string FirstFrameFile = "first-frame.txt";
@@ -205,12 +221,18 @@ public sealed class SpriteRegistry
         var queues = new[] { _urgent, _queue };
         while (true)
         {
-            BlockingCollection<(string, bool)>.TakeFromAny(queues, out var item);
+            int from = BlockingCollection<(string, bool)>.TakeFromAny(queues, out var item);
             var (n, keep) = item;
             if (!_defs.ContainsKey(n) || _handedOver.ContainsKey(n) || IsPrepared(n)) continue;
             try
             {
-                if (keep) { Prepare(n); continue; }
+                if (keep)
+                {
+                    // A frame waiting for a sprite never waits for the limit.
+                    while (from != 0 && Interlocked.Read(ref _heldBytes) > HoldLimitBytes && _urgent.Count == 0) Thread.Sleep(4);
+                    Prepare(n);
+                    continue;
+                }
                 if (CacheFolder == null || File.Exists(Path.Combine(CacheFolder, FileName(n)))) continue;
                 var def = Get(n)!;
                 using var p = new PreparedSprite(def.Width, def.Height);
