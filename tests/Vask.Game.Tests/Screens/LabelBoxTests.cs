@@ -25,12 +25,28 @@ public class LabelBoxTests
 
     private static string PathOf(GameObject o) => o.Parent == null ? o.Name : PathOf(o.Parent) + "/" + o.Name;
 
-    private static bool Inside(GameObject child, GameObject parent)
+    private static bool CentreInside(GameObject child, GameObject parent)
     {
-        var t = child.Transform;
-        var half = t.Size * new Vector2(MathF.Abs(t.LocalScale.X), MathF.Abs(t.LocalScale.Y)) / 2f;
         var outer = parent.Transform.Size / 2f;
-        var c = new Vector2(t.LocalPosition.X, t.LocalPosition.Y);
+        var c = child.Transform.LocalPosition;
+        return MathF.Abs(c.X) < outer.X && MathF.Abs(c.Y) < outer.Y;
+    }
+
+    /// <summary>Whether the measured text, placed as the window places it in the label's box, lies inside the parent's rectangle.</summary>
+    private static bool TextInside(GameObject o, Label label, TextLayout layout, GameObject parent)
+    {
+        var t = o.Transform;
+        var k = new Vector2(MathF.Abs(t.LocalScale.X), MathF.Abs(t.LocalScale.Y));
+        float pad = label.EffectivePadding;
+        float x = label.Align switch
+        {
+            TextAlign.Left => -t.Size.X / 2f + pad - layout.Outline + layout.BlockWidth / 2f,
+            TextAlign.Right => t.Size.X / 2f - pad + layout.Outline - layout.BlockWidth / 2f,
+            _ => 0f,
+        };
+        var c = new Vector2(t.LocalPosition.X + x * k.X, t.LocalPosition.Y);
+        var half = new Vector2(layout.BlockWidth, layout.BlockHeight) * k / 2f;
+        var outer = parent.Transform.Size / 2f;
         return c.X - half.X >= -outer.X - 0.5f && c.X + half.X <= outer.X + 0.5f && c.Y - half.Y >= -outer.Y - 0.5f && c.Y + half.Y <= outer.Y + 0.5f;
     }
 
@@ -44,10 +60,12 @@ public class LabelBoxTests
             if (label == null || string.IsNullOrEmpty(label.Text)) continue;
             var box = o.Transform.Size;
             if (box.X <= 0 || box.Y <= 0) { bad.Add($"{PathOf(o)} \"{label.Text}\" has no box"); continue; }
-            // A label on a card or a button keeps inside it.
-            if (o.Parent is { } p && p.GetComponent<Image>() is { Sprite: not null } && !Inside(o, p))
-                bad.Add($"{PathOf(o)} \"{label.Text}\": its box {box.X:F0}x{box.Y:F0} at {o.Transform.LocalPosition.X:F0},{o.Transform.LocalPosition.Y:F0} leaves {p.Name} ({p.Transform.Size.X:F0}x{p.Transform.Size.Y:F0})");
             var layout = label.Layout();
+            // Text written on a card (a label smaller than the card, centred inside it) keeps inside it;
+            // a caption wider than its icon is meant to cross the icon's edge.
+            if (o.Parent is { } p && p.GetComponent<Image>() is { Sprite: not null } && box.X < p.Transform.Size.X && box.Y < p.Transform.Size.Y
+                && CentreInside(o, p) && !TextInside(o, label, layout, p))
+                bad.Add($"{PathOf(o)} \"{label.Text}\": its text {layout.BlockWidth:F0}x{layout.BlockHeight:F0} at {o.Transform.LocalPosition.X:F0},{o.Transform.LocalPosition.Y:F0} leaves {p.Name} ({p.Transform.Size.X:F0}x{p.Transform.Size.Y:F0})");
             if (!layout.Fits)
                 bad.Add($"{PathOf(o)} \"{label.Text}\": text {layout.BlockWidth:F0}x{layout.BlockHeight:F0} at size {layout.Size:F0} in {layout.InnerWidth:F0}x{layout.InnerHeight:F0}");
             else if (layout.Size < label.FontSize * 0.5f)
@@ -62,7 +80,8 @@ public class LabelBoxTests
         using var g = GameHarness.Boot(clock: Clock());
         g.RunSeconds(8);
         Assert.True(g.IsShown("PrivacyPrompt"));
-        Assert.Empty(Misfits(g.Runtime));
+        var misfits = Misfits(g.Runtime);
+        Assert.True(misfits.Count == 0, string.Join("\n", misfits));
     }
 
     [Fact]
