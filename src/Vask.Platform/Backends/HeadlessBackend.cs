@@ -28,8 +28,21 @@ public sealed class HeadlessBackend : IBackend
     public long DrawCalls => 0;
     public long FramesBegun { get; private set; }
 
-    /// <summary>What the last frame drew, in draw order.</summary>
-    public DrawList LastFrame { get; } = new();
+    private readonly DrawList _lastFrame = new();
+    private bool _stale;
+
+    /// <summary>
+    /// What the last frame drew, in draw order. The commands are worked out when asked for, from the
+    /// objects as the frame left them, so frames no test looks at cost nothing.
+    /// </summary>
+    public DrawList LastFrame
+    {
+        get
+        {
+            if (_stale && _walk != null) { _lastFrame.Build(_walk); _stale = false; }
+            return _lastFrame;
+        }
+    }
 
     /// <summary>Whether frames keep their draw commands (on by default).</summary>
     public bool RecordDrawing { get; set; } = true;
@@ -71,7 +84,7 @@ public sealed class HeadlessBackend : IBackend
     {
         if (!RecordDrawing) return;
         if (_walk == null || _walkRuntime != runtime) { _walk = new SceneWalk(runtime); _walkRuntime = runtime; }
-        LastFrame.Build(_walk);
+        _stale = true;
     }
     public void Screenshot(string path) => throw new NotSupportedException("nothing is drawn headless");
     public IAudioOutput CreateAudio(Func<double> gameTime) => new RecordingAudioOutput(gameTime);
