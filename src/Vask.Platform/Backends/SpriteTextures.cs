@@ -46,13 +46,13 @@ internal sealed unsafe class SpriteTextures : IDisposable
     public int Count => _textures.Count;
 
     /// <summary>Texture memory the sprites uploaded ahead of need may fill.</summary>
-    public long AheadBytes { get; set; } = 48L << 20;
+    public long AheadBytes { get; set; } = 32L << 20;
 
     /// <summary>
     /// Texture memory above which sprites not drawn for a while are dropped (they come back from
     /// the cache folder when next shown), so memory stays bounded however much art the game has.
     /// </summary>
-    public long KeepBytes { get; set; } = 64L << 20;
+    public long KeepBytes { get; set; } = 48L << 20;
 
     internal static int Workers => Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
     private bool _mustDraw;
@@ -65,6 +65,8 @@ internal sealed unsafe class SpriteTextures : IDisposable
         if (_frame == 1) _sprites.RememberFirstFrame(_firstFrame);
         _frame++;
         DeferredThisFrame = 0;
+        // Painting and reading sprites on worker threads leaves free pages in the C heap now and then.
+        if (_frame % 600 == 0) NativeHeap.Trim();
         if (_frame % 120 == 0 && TextureBytes > KeepBytes) Evict();
         UploadedThisFrame = 0;
         PaintedOnDemandThisFrame = 0;
@@ -221,7 +223,16 @@ internal sealed unsafe class SpriteTextures : IDisposable
             var name = _ahead[_aheadNext];
             if (_textures.ContainsKey(name)) { _aheadNext++; continue; }
             // Uploads keep their order; one that is still being painted is waited for on a later frame.
-            if (!_sprites.IsPrepared(name) || TextureBytes >= AheadBytes) return;
+            if (TextureBytes >= AheadBytes)
+            {
+                // The budget is full: what workers prepared for later is freed and read again when shown.
+                _sprites.PrepareAhead = false;
+                for (int i = _aheadNext; i < _ahead.Count; i++) _sprites.Release(_ahead[i]);
+                _aheadNext = _ahead.Count;
+                NativeHeap.Trim();
+                return;
+            }
+            if (!_sprites.IsPrepared(name)) return;
             Upload(name);
             _aheadNext++;
             if (Stopwatch.GetElapsedTime(start).TotalMilliseconds >= AheadBudgetMs) return;

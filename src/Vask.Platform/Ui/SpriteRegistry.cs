@@ -83,7 +83,7 @@ public sealed class SpriteRegistry
     /// How many bytes of prepared pixels workers may hold ahead of the window taking them; past it a
     /// worker waits, so preparing a whole scene never holds all its pixels at once.
     /// </summary>
-    public long HoldLimitBytes { get; set; } = 32L << 20;
+    public long HoldLimitBytes { get; set; } = 16L << 20;
 
     /// <summary>Registers (or replaces) a sprite painted into a width × height canvas.</summary>
     public void Register(string name, int width, int height, Action<SKCanvas, int, int> paint)
@@ -171,6 +171,19 @@ public sealed class SpriteRegistry
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
     }
 
+    /// <summary>Whether workers keep preparing the sprites queued ahead of need (the window turns it off when its budget is full).</summary>
+    public bool PrepareAhead { get; set; } = true;
+
+    /// <summary>Frees a prepared sprite the window will not take for now; it is read again when needed.</summary>
+    public void Release(string name)
+    {
+        if (_prepared.TryGetValue(name, out var l) && l.IsValueCreated && _prepared.TryRemove(name, out _))
+        {
+            Interlocked.Add(ref _heldBytes, -l.Value.Length);
+            l.Value.Dispose();
+        }
+    }
+
     /// <summary>The window dropped its copies: sprites may be prepared again.</summary>
     public void Reclaim() => _handedOver.Clear();
 
@@ -228,6 +241,7 @@ public sealed class SpriteRegistry
             {
                 if (keep)
                 {
+                    if (from != 0 && !PrepareAhead) continue;
                     // A frame waiting for a sprite never waits for the limit.
                     while (from != 0 && Interlocked.Read(ref _heldBytes) > HoldLimitBytes && _urgent.Count == 0) Thread.Sleep(4);
                     Prepare(n);
