@@ -113,7 +113,7 @@ public sealed partial class MainMenuVask
             gamedata.SaveTotalSpins(c + 1);
             Total_spins.Text = SpinText(c + 1);
         }
-        isspin = false;
+        // The wheel was freed when the shield was counted; a spin started since then keeps its guard.
     }
 
     /// <summary>Lights <paramref name="num"/> of the three shield icons (0–3) and shows the count.</summary>

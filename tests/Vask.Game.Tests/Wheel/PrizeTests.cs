@@ -75,6 +75,27 @@ public class PrizeTests
         Assert.Equal((energyAfter, extraAfter), (g.Save.GetInt("TotalSpin"), g.Save.GetInt("TotalExtraSpin")));
     }
 
+    [Fact]
+    public void A_spin_started_while_a_fourth_shield_turns_into_a_spin_keeps_its_guard()
+    {
+        // The wheel frees itself when the shield is counted; the spin it pays comes a second later.
+        using var g = GameHarness.BootMain(Clock(), save: s => { Player(spins: 30, shields: 3, codes: new[] { 2, 6, 6 })(s); s.SetInt("shield_tuto", 1); });
+        SpinToStop(g);
+        g.RunSeconds(1.6);
+        Assert.False(g.Main.isspin);
+        g.Tap("Spin_button");
+        Assert.True(g.Main.isspin);
+        int energy = g.Save.GetInt("TotalSpin");
+        g.RunSeconds(1.1);
+        Assert.False(g.IsShown("shield_BackAnimation"));
+        // The shield's spin is paid, and the wheel that turns now still refuses a second press.
+        Assert.Equal(energy + 1, g.Save.GetInt("TotalSpin"));
+        Assert.True(g.Main.isspin);
+        g.Tap("Spin_button");
+        Assert.Equal(energy + 1, g.Save.GetInt("TotalSpin"));
+        Assert.Equal(new[] { 6 }, ReadBag(g.Save.GetString("Test")));
+    }
+
     [Theory]
     [InlineData(46, 0, 49, 0)]
     [InlineData(47, 0, 50, 0)]
