@@ -47,6 +47,12 @@ public abstract class Component
 
     internal virtual bool WantsUpdate => true;
 
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> FixedUpdaters = new();
+
+    /// <summary>The component's class has a fixed-step handler of its own; the others are skipped at every step.</summary>
+    internal bool HasFixedUpdate => FixedUpdaters.GetOrAdd(GetType(), static t =>
+        t.GetMethod(nameof(FixedUpdate), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component));
+
     // The runtime calls the handlers through these, so overrides everywhere read "protected override".
     internal void RunAwake() => Awake();
     internal void RunStart() => Start();

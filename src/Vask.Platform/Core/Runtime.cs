@@ -157,11 +157,14 @@ public sealed class Runtime : IDisposable
         InFixedStep = true;
         try
         {
+            // Few components step with physics; the rest are passed over without a call.
             int n = Snapshot();
             for (int i = 0; i < n; i++)
             {
                 var c = _snapshot[i];
-                if (c.Started && c.IsActiveAndEnabled) Guard(c, "FixedUpdate", c.RunFixedUpdate);
+                if (!c.HasFixedUpdate || !c.Started || !c.IsActiveAndEnabled) continue;
+                try { c.RunFixedUpdate(); }
+                catch (Exception ex) { Fail($"{c.GetType().Name}.FixedUpdate on \"{c.GameObject.Name}\"", ex); }
             }
             Physics.Step();
         }

@@ -68,7 +68,13 @@ public sealed class PhysicsWorld
     {
         if (_colliders.Count < 2) { _touching.Clear(); return; }
         _next.Clear();
-        var snapshot = _colliders.ToArray();
+        // Only shown, enabled colliders touch; with no trigger area among them nothing can enter one.
+        var snapshot = _colliders.Where(c => c.IsActiveAndEnabled).ToArray();
+        if (!snapshot.Any(c => c.IsTrigger))
+        {
+            (_touching, _next) = (_next, _touching);
+            return;
+        }
         var bounds = new (Vector2 min, Vector2 max, bool screen)[snapshot.Length];
         for (int i = 0; i < snapshot.Length; i++)
         {
