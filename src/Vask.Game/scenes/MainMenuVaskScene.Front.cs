@@ -152,9 +152,9 @@ public static partial class MainMenuVaskScene
         // The button stands inside the dashed border, under the words.
         var accept = Btn("PrivacyAcceptBtn", card, BootArt.ButtonGreen, 0, -355, 420, 130, () => Loading(m)?.AcceptedPrivacy(), shown: false);
         Lbl("Text", accept.GameObject, "Accept", 0, 6, 340, 90, size: 60, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
-        var back = Btn("PrivacyBackBtn", card, BootArt.ButtonOrange, -380, 470, 100, 100, () => prompt.SetActive(false), shown: false);
+        var back = Btn("PrivacyBackBtn", card, BootArt.ButtonOrange, -380, 470, 100, 100, m.PrivacyCancelButton, shown: false);
         Lbl("Arrow", back.GameObject, "<", 0, 4, 80, 80, size: 60, color: Color.White, outline: 5);
-        var close = Btn("PrivacyCloseBtn", card, BootArt.ButtonOrange, 380, 470, 100, 100, () => prompt.SetActive(false), shown: false);
+        var close = Btn("PrivacyCloseBtn", card, BootArt.ButtonOrange, 380, 470, 100, 100, m.PrivacyCancelButton, shown: false);
         Lbl("X", close.GameObject, "X", 0, 4, 80, 80, size: 60, color: Color.White, outline: 5);
         m.PrivacyPrompt = prompt;
         foreach (var o in new[] { prompt, accept.GameObject, back.GameObject, close.GameObject }) m.Objects[o.Name] = o;
