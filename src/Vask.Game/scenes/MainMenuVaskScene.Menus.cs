@@ -104,7 +104,7 @@ public static partial class MainMenuVaskScene
         Image Row(string name, string title, float y, Action onClick)
         {
             Lbl(name + "Title", card, title, -150, y, 420, 90, 60, Ink, 0, align: TextAlign.Left);
-            var b = Btn(name, card, MenuArt.SwitchesOn[0], 230, y, 240, 120, onClick);
+            var b = Btn(name, card, MenuArt.SwitchesOn[0], 200, y, 240, 120, onClick);
             return b.GameObject.GetComponent<Image>()!;
         }
         m.SoundOn_Off = Row("SoundOn_Off", "Music", 250, m.Music_Btn);
@@ -146,7 +146,7 @@ public static partial class MainMenuVaskScene
         var content = Obj("rate_us_prompt_new", p, 0, 0, 1080, 1920);
         var panel = Img("Panel", content, BootArt.Panel, 0, 0, 880, 820).GameObject;
         PopIn(panel, 0.3f);
-        Lbl("Title", panel, "Enjoying Vask Island?", 0, 310, 780, 110, 70, Gold, 7);
+        Lbl("Title", panel, "Enjoying Vask Island?", 0, 310, 760, 110, 64, Gold, 7);
         Lbl("Body", panel, "Tap a star to rate us", 0, 200, 760, 80, 50, Ink, 0);
         for (int i = 1; i <= 5; i++)
         {

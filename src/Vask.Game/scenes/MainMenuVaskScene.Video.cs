@@ -51,7 +51,7 @@ public static partial class MainMenuVaskScene
         var cCard = Img("Card", congo, BootArt.Panel, 0, -60, 840, 820).GameObject;
         PopIn(cCard, 0.35f);
         Lbl("Title", cCard, "Congratulations!", 0, 300, 760, 110, 78, Gold, 7);
-        Img("Spins", cCard, "prize_spins", 0, 80, 300, 300).PreserveAspect = true;
+        Img("Spins", cCard, HudArt.Energy, 0, 90, 260, 260).PreserveAspect = true;
         home.CongoAmount = Lbl("Amount", cCard, "+1 Extra spin", 0, -120, 700, 100, 70, Color.Hex(0x2E7D32), 0);
         var okC = Btn("videoOkyBtn", cCard, BootArt.ButtonGreen, 0, -290, 400, 150, home.videoOkyBtn);
         Lbl("Text", okC.GameObject, "Collect", 0, 6, 320, 100, 66, Color.White, 6, Color.Hex(0x1B5E20));
