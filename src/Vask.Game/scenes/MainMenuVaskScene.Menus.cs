@@ -46,8 +46,8 @@ public static partial class MainMenuVaskScene
     private static void BuildMenu(MainMenuVask m, GameObject prompts)
     {
         var menu = Dialog("MenuPrompt", prompts);
+        // No pop-in: the menu is a place a player taps through quickly.
         var card = Img("Card", menu, BootArt.Panel, 0, 0, 860, 1500).GameObject;
-        PopIn(card, 0.3f);
         Lbl("Title", card, "Menu", 0, 640, 600, 110, 84, Gold, 7);
         var handler = menu.AddComponent<MenuHandler>();
         handler.mainmenu = m;
@@ -98,7 +98,6 @@ public static partial class MainMenuVaskScene
     {
         var p = Dialog("SettingPrompt", prompts);
         var card = Img("Card", p, BootArt.Panel, 0, 0, 860, 1080).GameObject;
-        PopIn(card, 0.3f);
         Lbl("Title", card, "Settings", 0, 420, 600, 110, 84, Gold, 7);
 
         Image Row(string name, string title, float y, Action onClick)

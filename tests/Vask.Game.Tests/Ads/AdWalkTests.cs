@@ -73,6 +73,7 @@ public sealed class AdWalkTests
         Assert.Equal(events, rig.Events);
         Assert.Equal(shown, Screen(rig).Showing?.Network.Name);
         Assert.False(AdEngine.startappReward);
+        Assert.False(rig.Game.Get("VideoAddCongoPrompt").ActiveSelf);
     }
 
     [Fact]
@@ -84,6 +85,7 @@ public sealed class AdWalkTests
         Assert.Equal(["OnLoadingAd", "OnAdLoaded", "OnSorryPrompt"], rig.Events);
         Assert.Null(Screen(rig).Showing);
         Assert.False(AdEngine.startappReward);
+        Assert.False(rig.Game.Get("VideoAddCongoPrompt").ActiveSelf);
     }
 
     [Fact]
@@ -98,9 +100,12 @@ public sealed class AdWalkTests
         // The video cannot be closed, and has not paid, until it has run.
         Assert.False(rig.Game.IsShown("AdCloseBtn"));
         Assert.False(AdEngine.startappReward);
+        Assert.False(rig.Game.Get("VideoAddCongoPrompt").ActiveSelf);
 
         rig.Game.RunSeconds(5.5);
-        Assert.True(AdEngine.startappReward);
+        // The reward went to the main scene's video offer, which now asks the player to collect it.
+        Assert.True(rig.Game.Get("VideoAddCongoPrompt").ActiveSelf);
+        Assert.False(AdEngine.startappReward);
         Assert.Equal("Reward earned", rig.Game.Label("AdCountdown"));
         rig.Game.Tap("AdCloseBtn");
         rig.Game.RunFrames(2);
@@ -117,7 +122,7 @@ public sealed class AdWalkTests
         rig.Ads.videoAd();
         rig.Game.RunSeconds(1.5);
         Assert.Equal("Facebook", Screen(rig).Showing?.Network.Name);
-        Assert.True(AdEngine.startappReward);
+        Assert.True(rig.Game.Get("VideoAddCongoPrompt").ActiveSelf);
     }
 
     [Theory]
@@ -136,6 +141,7 @@ public sealed class AdWalkTests
         Assert.Equal(shown == null, askedStartApp);
         rig.Game.RunSeconds(6);
         Assert.False(AdEngine.startappReward);
+        Assert.False(rig.Game.Get("VideoAddCongoPrompt").ActiveSelf);
     }
 
     [Fact]
