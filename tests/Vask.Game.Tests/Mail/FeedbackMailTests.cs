@@ -99,7 +99,7 @@ public sealed class FeedbackMailTests
         Assert.Equal(MailSettings.Subject, mail.Subject);
         Assert.StartsWith("Vask Island/", mail.Subject);
         Assert.DoesNotContain("Android", mail.Subject);
-        Assert.Equal("Love the pets, but Boo should moo louder.", mail.TextBody.TrimEnd('\r', '\n'));
+        Assert.Equal("Love the pets, but Boo should moo louder.", (mail.TextBody ?? "").TrimEnd('\r', '\n'));
         Assert.Equal((Address, Password), smtp.Logins.Last());
         Assert.Empty(rig.Pending);
         Assert.False(rig.Game.Save.HasKey(FeedbackOutbox.SaveKey));
@@ -162,7 +162,7 @@ public sealed class FeedbackMailTests
         rig.Game.RunFrames(2);
         rig.WaitFor(() => !smtp.Messages.IsEmpty, "the kept mail to arrive after the relaunch");
         rig.WaitForSends();
-        Assert.Equal("Kept for later, please.", Assert.Single(smtp.Messages).TextBody.TrimEnd('\r', '\n'));
+        Assert.Equal("Kept for later, please.", (Assert.Single(smtp.Messages).TextBody ?? "").TrimEnd('\r', '\n'));
         Assert.False(rig.Game.Save.HasKey(FeedbackOutbox.SaveKey));
     }
 
