@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vask.Game.Front;
 using Vask.Game.State;
 using Vask.Game.Wheel;
 using Vask.Platform.Core;
@@ -65,62 +66,52 @@ public sealed class AdCoVideoAdCalling_home : Component
     public void EnableAdPrompt()
     {
         loadingpromtenable = true;
-        LoadingPrompt.SetActive(true);
-        MainMenuVask.isAnyOverScreen = true;
+        Overlay.Cover(LoadingPrompt);
     }
 
     public void DisableAdPrompt()
     {
         loadingpromtenable = false;
-        LoadingPrompt.SetActive(false);
-        MainMenuVask.isAnyOverScreen = false;
+        Overlay.Uncover(LoadingPrompt);
     }
 
     public void EnableSorryPrompt()
     {
-        SorryPrompt.SetActive(true);
-        MainMenuVask.isAnyOverScreen = true;
+        Overlay.Cover(SorryPrompt);
     }
 
     public void EnableInterAdPrompt()
     {
         if (AdEngine.instance is not { IsReachable: true }) return;
-        InterLoadingPrompt.SetActive(true);
-        MainMenuVask.isAnyOverScreen = true;
+        Overlay.Cover(InterLoadingPrompt);
     }
 
     public void DisableInterAdPrompt()
     {
-        InterLoadingPrompt.SetActive(false);
-        MainMenuVask.isAnyOverScreen = false;
+        Overlay.Uncover(InterLoadingPrompt);
     }
 
     /// <summary>A watched video: the congratulation prompt offers the extra spin.</summary>
     public void rewardAfterVideo()
     {
-        mainmenu.Obj("VideoAnim")?.SetActive(false);
-        VideoAddCongoPrompt.SetActive(true);
-        mainmenu.ForeGroundData.SetActive(false);
-        MainMenuVask.isAnyOverScreen = true;
+        mainmenu.Obj("VideoAnim").SetActive(false);
+        mainmenu.overlay.Open(VideoAddCongoPrompt, banner: false);
     }
 
     /// <summary>The congratulation's OK: one extra spin, shown on the main screen's extra-spin label.</summary>
     public void videoOkyBtn()
     {
-        mainmenu.Obj("VideoAnim")?.SetActive(true);
-        VideoAddCongoPrompt.SetActive(false);
-        mainmenu.ForeGroundData.SetActive(true);
+        mainmenu.Obj("VideoAnim").SetActive(true);
+        mainmenu.overlay.Close(VideoAddCongoPrompt, banner: false);
         int n = gamedata.LoadTotalExtraSPin() + 1;
         gamedata.SaveTotalExtraSPin(n);
         mainmenu.Extra_spins.Enabled = true;
         mainmenu.Extra_spins.GameObject.SetActive(true);
         mainmenu.Extra_spins.Text = "+" + n.ToString(CultureInfo.InvariantCulture);
-        MainMenuVask.isAnyOverScreen = false;
     }
 
     public void SorryOk()
     {
-        SorryPrompt.SetActive(false);
-        MainMenuVask.isAnyOverScreen = false;
+        Overlay.Uncover(SorryPrompt);
     }
 }

@@ -51,9 +51,7 @@ public sealed class LevelScreenStandIn : Component
 
     private void Close()
     {
-        GameObject.SetActive(false);
-        MainMenuVask.isAnyOverScreen = false;
-        mainmenu.ForeGroundData.SetActive(true);
+        mainmenu.overlay.Close(GameObject, banner: false);
         if (mainmenu.Steal_Message.GetComponent<Label>() is { } message)
         {
             message.Text = Message;

@@ -14,7 +14,9 @@ public sealed partial class MainMenuVask
     /// <summary>Part of the main screen's per-frame work: the back key asks before quitting.</summary>
     private void BackKey()
     {
-        if (Input.GetKeyDown(Key.Escape))
+        // An Escape that closes the odds card is spent on it.
+        bool oddsCard = OddsCard.EscapeFrame == Runtime.FrameCount || GameObject.Find("OddsPrompt") != null;
+        if (Input.GetKeyDown(Key.Escape) && !oddsCard)
         {
             Show(ExitPrompt);
             if (Named("LevelScreenPrompt") is { IsShown: true })
@@ -46,8 +48,6 @@ public sealed partial class MainMenuVask
     public void Notification_CloseBtn()
     {
         Play(s => s.Close);
-        Hide(Notification_prompt);
-        isAnyOverScreen = false;
-        Show(ForeGroundData);
+        overlay.Close(Notification_prompt, banner: false);
     }
 }

@@ -62,11 +62,8 @@ public sealed partial class MainMenuVask
     public void Setting_CloseBtn()
     {
         Play(s => s.Close);
-        Hide(SettingPrompt);
-        isAnyOverScreen = false;
+        overlay.Close(SettingPrompt);
         Show(Down_cloud);
-        Show(ForeGroundData);
-        tandrel_engine.AdsTrue();
     }
 
     public void SettingPrompt_CloseBtn()

@@ -88,20 +88,14 @@ public sealed partial class MenuHandler : Component
     }
 
     /// <summary>The menu's Play entry: back to the wheel.</summary>
-    public void Play_btn_click()
-    {
-        mainmenu.MenuPromptCloseBtn();
-    }
+    public void Play_btn_click() => mainmenu.MenuPromptCloseBtn();
 
     /// <summary>The menu's Settings entry.</summary>
     public void Setting_btn_click()
     {
-        tandrel_engine.AdsTrue();
-        mainmenu.SettingPrompt.SetActive(true);
         mainmenu.MenuPromptCloseBtn();
-        MainMenuVask.isAnyOverScreen = true;
+        mainmenu.overlay.Open(mainmenu.SettingPrompt);
         mainmenu.Down_cloud.SetActive(false);
-        mainmenu.ForeGroundData.SetActive(false);
     }
 
     public void DamageOk_btn_click() { }

@@ -22,11 +22,11 @@ public static partial class MainMenuVaskScene
 
         // The three video buttons: on the main screen, in the menu and on the free-spin prompt.
         // Rays turn behind the main screen's button once a video has paid.
-        var anim = Img("VideoAnim", fg, CelebrationArt.Rays, 440, 690, 230, 230, shown: false).GameObject;
+        var anim = Img("VideoAnim", fg, CelebrationArt.Rays, 440, 470, 230, 230, shown: false).GameObject;
         anim.GetComponent<Image>()!.RaycastTarget = false;
         Loop(anim, 4f, (o, t) => o.Transform.LocalRotationZ = -t / 4f * 360f);
         m.Objects["VideoAnim"] = anim;
-        home.AdCoButton = VideoButton("AdCoButton", fg, 440, 690, 150, home);
+        home.AdCoButton = VideoButton("AdCoButton", fg, 440, 470, 140, home);
         Lbl("Caption", home.AdCoButton, "+1 Spin", 0, -95, 200, 50, 36, Color.White, 4);
         home.AdCoButton1 = VideoButton("AdCoButton1", menuCard, -360, 640, 120, home);
         home.AdCoButton2 = VideoButton("AdCoButton2", freeSpinCard, -330, 250, 120, home);

@@ -251,6 +251,19 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void Escape_that_closes_the_odds_card_does_not_also_ask_to_quit()
+    {
+        using var g = Boot();
+        g.PressKey(Vask.Platform.Input.Key.I);
+        Assert.True(g.IsShown("OddsPrompt"));
+        g.PressBack();
+        Assert.False(g.IsShown("OddsPrompt"));
+        Assert.False(g.IsShown("ExitPrompt"));
+        g.PressBack();
+        Assert.True(g.IsShown("ExitPrompt"));
+    }
+
+    [Fact]
     public void Escape_on_the_level_screen_shows_its_own_exit_prompt()
     {
         using var g = Boot();
