@@ -43,7 +43,7 @@ public sealed class AdWalkTests
         Assert.Equal(new object?[] { false }, call);
         Assert.True(rig.HostActivity.InterstitialShown);
         // AdColony, next in the list, is never asked.
-        Assert.DoesNotContain(rig.Ads.Network(AdEngine.AdColonyName).Ads, a => a.Kind == StandInAdKind.Interstitial);
+        Assert.DoesNotContain(rig.Ads.Network(AdEngine.AdColonyName).Ads, a => a.Kind == AdKind.Interstitial);
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public sealed class AdWalkTests
         rig.Game.RunSeconds(12);
         Assert.Equal(events, rig.Events);
         Assert.Equal(shown, Screen(rig).Showing?.Network.Name);
-        bool askedStartApp = rig.Ads.Network(AdEngine.StartAppName).Ads.Any(a => a.Kind == StandInAdKind.Interstitial);
+        bool askedStartApp = rig.Ads.Network(AdEngine.StartAppName).Ads.Any(a => a.Kind == AdKind.Interstitial);
         Assert.Equal(shown == null, askedStartApp);
         rig.Game.RunSeconds(6);
         Assert.False(AdEngine.startappReward);
@@ -158,8 +158,8 @@ public sealed class AdWalkTests
         Assert.Equal(1, rig.Ads.rewardAdId);
         rig.Game.RunSeconds(5);
         Assert.Equal(["OnInterLoadingAd", "OnLoadingAd", "OnAdLoaded"], rig.Events);
-        Assert.Single(rig.Ads.Network(AdEngine.FacebookName).Ads, a => a.Kind == StandInAdKind.Rewarded);
-        Assert.Single(rig.Ads.Network(AdEngine.StartAppName).Ads, a => a.Kind == StandInAdKind.Rewarded);
+        Assert.Single(rig.Ads.Network(AdEngine.FacebookName).Ads, a => a.Kind == AdKind.Rewarded);
+        Assert.Single(rig.Ads.Network(AdEngine.StartAppName).Ads, a => a.Kind == AdKind.Rewarded);
     }
 
     [Fact]
