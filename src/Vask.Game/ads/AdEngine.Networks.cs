@@ -51,7 +51,7 @@ public sealed partial class AdEngine : IAdWalk
         StartApp = new StartAppAdapter(factory(StartAppName), this);
         // Zones tell AdColony's answers apart, so unset zones get distinct local names.
         AdColony = new AdColonyAdapter(factory(AdColonyName), this, Setting(AdSettings.AdColonyInterstitialZone, "interstitial"),
-            Setting(AdSettings.AdColonyBannerZone, "banner"), Setting(AdSettings.AdColonyCurrencyZone, "currency"));
+            Setting(AdSettings.AdColonyBannerZone, "banner"), Setting(AdSettings.AdColonyCurrencyZone, "currency"), _settings[AdSettings.AdColonyAppId]);
         Facebook = new FacebookAdapter(factory(FacebookName), this, _settings[AdSettings.FacebookBanner],
             _settings[AdSettings.FacebookInterstitial], _settings[AdSettings.FacebookRewarded]);
     }

@@ -43,7 +43,8 @@ public sealed class StandInAdNetwork : IAdSdk
     internal StandInAdScreen Screen => _screen;
 
     /// <summary>Starts the network for these zones; it reports completion after the load delay.</summary>
-    public void Start(IReadOnlyList<string> zones)
+    /// <remarks>The stand-in keeps nothing of the app id and the options: nothing leaves the machine.</remarks>
+    public void Start(string appId, IReadOnlyList<string> zones, IReadOnlyDictionary<string, string> options)
     {
         Starts++;
         var copy = zones.ToArray();

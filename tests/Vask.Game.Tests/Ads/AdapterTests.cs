@@ -26,7 +26,15 @@ public sealed class AdapterTests
         public event Action<ISdkAd>? AdFailed;
         public event Action<ISdkAd>? AdRewarded;
 
-        public void Start(IReadOnlyList<string> zones) { Starts++; StartZones.Add(zones); }
+        public IReadOnlyDictionary<string, string>? Options;
+        public string AppId = "";
+        public void Start(string appId, IReadOnlyList<string> zones, IReadOnlyDictionary<string, string> options)
+        {
+            Starts++;
+            StartZones.Add(zones);
+            AppId = appId;
+            Options = options;
+        }
         public void StartNow() { Starts++; IsStarted = true; }
         public void CompleteStart(params string[] zones) { IsStarted = true; StartCompleted?.Invoke(zones); }
 
@@ -191,9 +199,12 @@ public sealed class AdapterTests
     {
         var sdk = new ScriptedSdk("AdColony");
         var walk = new Walk { BannerWanted = true };
-        var a = new AdColonyAdapter(sdk, walk, InterZone, BannerZone, CurrencyZone);
+        var a = new AdColonyAdapter(sdk, walk, InterZone, BannerZone, CurrencyZone, "app0123456789abcdef01");
         a.ConfigureAds();
         Assert.Equal([InterZone, BannerZone, CurrencyZone], sdk.StartZones.Single());
+        Assert.Equal("app0123456789abcdef01", sdk.AppId);
+        Assert.Equal("1", sdk.Options!["consent string"]);
+        Assert.Equal("Happy Meta Time?", sdk.Options["test_key_02"]);
 
         a.RequestBannerAd(top: true);
         var banner = sdk.Last(AdKind.Banner);

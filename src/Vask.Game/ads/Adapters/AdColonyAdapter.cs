@@ -5,7 +5,7 @@ namespace Vask.Game.Ads;
 /// ready interstitial and one ready video, counts one failure per request, and keeps its banner views
 /// in the order they came.
 /// </summary>
-public sealed class AdColonyAdapter(IAdSdk sdk, IAdWalk walk, string interstitialZone, string bannerZone, string currencyZone)
+public sealed class AdColonyAdapter(IAdSdk sdk, IAdWalk walk, string interstitialZone, string bannerZone, string currencyZone, string appId = "")
 {
     public IAdSdk Sdk { get; } = sdk;
     public string InterstitialZone { get; } = interstitialZone;
@@ -35,10 +35,13 @@ public sealed class AdColonyAdapter(IAdSdk sdk, IAdWalk walk, string interstitia
             Sdk.AdLoaded += OnReady;
             Sdk.AdFailed += OnFailed;
         }
-        Sdk.Start([InterstitialZone, BannerZone, CurrencyZone]);
+        Sdk.Start(appId, [InterstitialZone, BannerZone, CurrencyZone], Options);
     }
 
-    /// <summary>The options the configuration carries besides the app id and zones.</summary>
+    /// <summary>
+    /// The options the configuration carries besides the app id and zones. They are fixed values that
+    /// describe no real player (the network's sample profile), never anything read from this machine.
+    /// </summary>
     public static readonly IReadOnlyDictionary<string, string> Options = new Dictionary<string, string>
     {
         ["consent required"] = "true", ["consent string"] = "1", ["user id"] = "foo", ["ad orientation"] = "all",

@@ -12,8 +12,8 @@ public interface IAdSdk
     string Name { get; }
     /// <summary>A start (configuration or initialisation) has completed.</summary>
     bool IsStarted { get; }
-    /// <summary>Starts the network for these zones; <see cref="StartCompleted"/> follows.</summary>
-    void Start(IReadOnlyList<string> zones);
+    /// <summary>Starts the network under the maker's app id for these zones, with the SDK's options; <see cref="StartCompleted"/> follows.</summary>
+    void Start(string appId, IReadOnlyList<string> zones, IReadOnlyDictionary<string, string> options);
     /// <summary>Starts a network whose initialisation needs no answer.</summary>
     void StartNow();
     event Action<IReadOnlyList<string>>? StartCompleted;
