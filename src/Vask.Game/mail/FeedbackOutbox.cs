@@ -12,7 +12,8 @@ namespace Vask.Game.Mail;
 /// <item><c>Mail:Address</c> — the support mailbox.</item>
 /// <item><c>Mail:Host</c> — the SMTP server.</item>
 /// <item><c>Mail:Port</c> — its port, 3535 unless set.</item>
-/// <item><c>Mail:Tls</c> — "true" (the default) to upgrade to TLS before the login, "false" for a plain connection.</item>
+/// <item><c>Mail:Tls</c> — "true" (the default) to upgrade to TLS before the login, "false" for a plain connection
+///   (with a password, only to a server on this machine: a password never crosses the network in the clear).</item>
 /// <item><c>Mail:Password</c> — the mailbox password, read only from the user's settings file or the
 ///   environment variable <c>VASK_Mail__Password</c>.</item>
 /// </list>

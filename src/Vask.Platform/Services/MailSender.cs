@@ -71,6 +71,12 @@ public sealed class MailSender : IDisposable
             _queue.Post(() => { if (!_disposed) done(new MailResult(false, "the mail account is not set up")); });
             return;
         }
+        if (!account.UseTls && account.Password.Length > 0 && !IsLoopback(account.Host))
+        {
+            // A password is never sent over the network in the clear; only a server on this machine may go without TLS.
+            _queue.Post(() => { if (!_disposed) done(new MailResult(false, "a login without TLS is only made to a server on this machine")); });
+            return;
+        }
         Interlocked.Increment(ref _inFlight);
         _ = Task.Run(() => RunAsync(account, to, subject, body, done));
     }
@@ -124,6 +130,11 @@ public sealed class MailSender : IDisposable
         string reason = $"{kind} ({ex.GetType().Name})";
         return Redact(reason, password);
     }
+
+    /// <summary>Whether the host names this machine (a loopback address or "localhost").</summary>
+    public static bool IsLoopback(string host) =>
+        string.Equals(host, "localhost", StringComparison.OrdinalIgnoreCase)
+        || (System.Net.IPAddress.TryParse(host, out var ip) && System.Net.IPAddress.IsLoopback(ip));
 
     internal static string Redact(string text, string secret) =>
         secret.Length == 0 ? text : text.Replace(secret, "***", StringComparison.Ordinal);
