@@ -12,8 +12,8 @@ namespace Vask.Game.Front;
 /// </summary>
 public static class IslandEntries
 {
-    /// <summary>Set once the island camera glides by itself; until then the stand-in ends the trip.</summary>
-    public static bool CameraGlides;
+    /// <summary>True once the island camera glides by itself; until then the stand-in ends the trip.</summary>
+    public static readonly bool CameraGlides;
 
     public const string ComingSoon = "Your island is being readied: come back soon!";
 
