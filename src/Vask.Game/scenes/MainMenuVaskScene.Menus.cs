@@ -97,6 +97,8 @@ public static partial class MainMenuVaskScene
     private static void BuildSettings(MainMenuVask m, GameObject prompts)
     {
         var p = Dialog("SettingPrompt", prompts);
+        // The dimming around the card is the prompt's second close control.
+        p.Transform.Find("Dim")!.GameObject.AddComponent<Button>().AddListener(m.SettingPrompt_CloseBtn);
         var card = Img("Card", p, BootArt.Panel, 0, 0, 860, 1080).GameObject;
         Lbl("Title", card, "Settings", 0, 420, 600, 110, 84, Gold, 7);
 

@@ -227,6 +227,33 @@ public sealed class MenuTests
         Assert.Equal(1, g.Save.GetInt("Vibration"));
     }
 
+    [Fact]
+    public void Tapping_beside_the_settings_card_only_sounds_and_keeps_the_card()
+    {
+        using var g = Boot();
+        g.Tap("MenuBtn");
+        g.Tap("SettingsEntry");
+        g.TapAt(new System.Numerics.Vector2(0, -900));
+        Assert.True(g.IsShown("SettingPrompt"));
+        Assert.True(MainMenuVask.isAnyOverScreen);
+        Assert.Contains(g.Sounds, s => s.Clip == SoundHandlingVask.instance.Close.Name);
+        g.Tap("SettingDoneBtn");
+        Assert.False(g.IsShown("SettingPrompt"));
+        Assert.True(g.IsShown("Down_cloud"));
+    }
+
+    [Fact]
+    public void The_notification_prompt_closes_and_gives_the_screen_back()
+    {
+        using var g = Boot();
+        g.Main.overlay.Open(g.Get("Notification_prompt"), banner: false);
+        g.RunFrames(1);
+        g.Tap("Notification_CloseBtn");
+        Assert.False(g.IsShown("Notification_prompt"));
+        Assert.True(g.IsShown("ForeGroundData"));
+        Assert.False(MainMenuVask.isAnyOverScreen);
+    }
+
     // ---- back key and exit ----
 
     [Fact]
