@@ -11,12 +11,11 @@ public sealed partial class MainMenuVask
     /// <summary>The camera anchor: the exit and rating prompts are kept at its place.</summary>
     public GameObject Cam_pos = null!;
 
-    /// <summary>Part of the main screen's per-frame work: the back key asks before quitting.</summary>
+    /// <summary>In the main screen's per-frame work: the back key asks before quitting.</summary>
     private void BackKey()
     {
         // An Escape that closes the odds card is spent on it.
-        bool oddsCard = OddsCard.EscapeFrame == Runtime.FrameCount || GameObject.Find("OddsPrompt") != null;
-        if (Input.GetKeyDown(Key.Escape) && !oddsCard)
+        if (Input.GetKeyDown(Key.Escape) && OddsCard.EscapeFrame != Runtime.FrameCount && GameObject.Find("OddsPrompt") == null)
         {
             Show(ExitPrompt);
             if (Named("LevelScreenPrompt") is { IsShown: true })

@@ -7,7 +7,7 @@ namespace Vask.Platform.Services;
 
 /// <summary>
 /// The mailbox a mail is sent through: the SMTP server, the account (its address is both sender and
-/// login) and its password. The password is never part of <see cref="ToString"/>.
+/// login) and its password. The password never shows in <see cref="ToString"/>.
 /// </summary>
 public sealed class MailAccount
 {
