@@ -16,8 +16,8 @@ namespace Vask.Game.Scenes;
 /// </summary>
 public static partial class MainMenuVaskScene
 {
-    /// <summary>Above the home page and the loading screen, so the back key's question is always seen; below the privacy notice.</summary>
-    public const int DialogLayer = 35;
+    /// <summary>Above the home page, the loading screen and the privacy notice, so the back key's question is always seen.</summary>
+    public const int DialogLayer = 42;
     private static readonly Color Dim = new(0.02f, 0.05f, 0.15f, 0.62f);
     private static readonly Color DarkGreen = Color.Hex(0x1B5E20);
 

@@ -291,6 +291,20 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void On_the_first_launch_the_exit_prompt_shows_over_the_privacy_notice()
+    {
+        using var g = GameHarness.Boot(clock: Clock());
+        g.EnterMainScreen();
+        Assert.True(g.IsShown("PrivacyPrompt"));
+        g.PressBack();
+        g.RunSeconds(0.4);
+        Assert.Equal("ExitNoButton", g.HitAt(g.CanvasCentre(g.Get("ExitPrompt").FindChild("Card/ExitNoButton")!))?.Name);
+        g.TapAt(g.CanvasCentre(g.Get("ExitPrompt").FindChild("Card/ExitNoButton")!));
+        Assert.False(g.IsShown("ExitPrompt"));
+        Assert.True(g.IsShown("PrivacyPrompt"));
+    }
+
+    [Fact]
     public void Escape_on_the_level_screen_shows_its_own_exit_prompt()
     {
         using var g = Boot();
