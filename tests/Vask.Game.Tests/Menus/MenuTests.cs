@@ -202,6 +202,7 @@ public sealed class MenuTests
     }
 
     [Theory]
+    [InlineData("music", "SoundOn_Off")]
     [InlineData("SFX", "SFXOn_Off")]
     [InlineData("Vibration", "VibrationOn_Off")]
     public void A_stored_value_the_game_never_writes_is_left_as_it_is(string key, string control)
