@@ -79,10 +79,16 @@ public sealed class TextFieldView : Component
     public Label Text = null!;
     public Image? Frame;
     public string Placeholder = "";
+    /// <summary>The font size for a short text; a longer one gets smaller so that it stays inside the field.</summary>
+    public float BaseSize = 44f;
+    /// <summary>How many characters fit at <see cref="BaseSize"/>.</summary>
+    public int Fits = 220;
 
     protected override void Update()
     {
         Text.Text = Field.Text.Length > 0 ? Field.Text : Placeholder;
+        // Wrapped lines grow with the square root of the text's length as the letters shrink.
+        Text.FontSize = BaseSize * MathF.Min(1f, MathF.Sqrt(Fits / (float)Math.Max(1, Text.Text.Length)));
         Text.Color = Field.Text.Length > 0 ? Color.Hex(0x1B2A4A) : Color.Hex(0x1B2A4A).WithAlpha(0.5f);
         if (Frame != null) Frame.Color = Field.IsFocused ? Color.Hex(0xFFF6C8) : Color.White;
     }

@@ -187,7 +187,7 @@ public static partial class MainMenuVaskScene
 
         var box = Img("mail_box", panel, MenuArt.TextField, 0, 30, 780, 480).GameObject;
         var input = box.AddComponent<TextInput>();
-        input.CharacterLimit = 600;
+        input.CharacterLimit = 500;
         var text = Lbl("Label", box, rateUs_feedBack.Placeholder, 0, 0, 720, 420, 44, Ink, 0);
         text.Wrap = true;
         var view = box.AddComponent<TextFieldView>();
