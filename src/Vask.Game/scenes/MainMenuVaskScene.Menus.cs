@@ -263,13 +263,5 @@ public static partial class MainMenuVaskScene
         BuildNotice();
 
         m.Down_cloud = m.Objects["Down_cloud"];
-
-        // Until the island map is built, its level screen only gives the main screen back.
-        if (!m.Objects.ContainsKey("LevelScreenPrompt"))
-        {
-            var level = Obj("LevelScreenPrompt", prompts, 0, 0, 1080, 1920, shown: false);
-            level.AddComponent<LevelScreenStandIn>().mainmenu = m;
-            m.Objects["LevelScreenPrompt"] = level;
-        }
     }
 }

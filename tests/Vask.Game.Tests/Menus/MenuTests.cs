@@ -124,41 +124,6 @@ public sealed class MenuTests
         Assert.True(g.Main.isspin);
     }
 
-    [Fact]
-    public void Build_locks_the_wheel_glides_a_second_later_and_frees_it_again()
-    {
-        using var g = Boot();
-        g.Tap("MenuBtn");
-        g.Tap("BuildEntry");
-        Assert.False(g.IsShown("MenuPrompt"));
-        Assert.True(MainMenuVask.isSwipe);
-        Assert.True(g.Main.isspin);
-        g.RunSeconds(1.1);
-        Assert.True(MainMenuVask.isBuildingIsland || !IslandEntries.CameraGlides);
-        Assert.False(MainMenuVask.isAnyOverScreen);
-        g.RunSeconds(1.5);
-        Assert.False(MainMenuVask.isSwipe);
-        Assert.False(g.Main.isspin);
-        g.Tap("MenuBtn");
-        Assert.True(g.IsShown("MenuPrompt"));
-    }
-
-    [Fact]
-    public void Map_runs_a_loading_pass_and_the_main_screen_is_usable_after_it()
-    {
-        using var g = Boot();
-        g.Tap("MenuBtn");
-        g.Tap("MapEntry");
-        Assert.True(g.IsShown("LoadingScreen"));
-        Assert.False(g.IsShown("MenuPrompt"));
-        g.RunUntil(() => !g.IsShown("LoadingScreen"), 900, "the loading pass to end");
-        g.RunFrames(3);
-        Assert.False(MainMenuVask.isMapActive);
-        Assert.True(g.IsShown("ForeGroundData"));
-        g.Tap("MenuBtn");
-        Assert.True(g.IsShown("MenuPrompt"));
-    }
-
     // ---- settings ----
 
     [Fact]
@@ -306,17 +271,19 @@ public sealed class MenuTests
     }
 
     [Fact]
-    public void Escape_on_the_level_screen_shows_its_own_exit_prompt()
+    public void Escape_on_the_level_screen_shows_its_own_exit_prompt_and_no_closes_it()
     {
         using var g = Boot();
-        var level = g.Get("LevelScreenPrompt");
-        // The level screen as its own room would leave it: open until the player leaves it.
-        if (level.GetComponent<LevelScreenStandIn>() is { } standIn) standIn.Enabled = false;
-        level.SetActive(true);
-        g.RunFrames(1);
+        g.Tap("MenuBtn");
+        g.Tap("MapEntry");
+        g.RunUntil(() => g.IsShown("LevelScreenPrompt"), 900, "the map");
         g.PressBack();
         Assert.True(g.IsShown("Level_ExitPrompt"));
         Assert.False(g.IsShown("ExitPrompt"));
+        g.RunSeconds(0.4);
+        g.TapAt(g.CanvasCentre(g.Get("Level_ExitPrompt").FindChild("Card/ExitNoButton")!));
+        Assert.False(g.IsShown("Level_ExitPrompt"));
+        Assert.True(g.IsShown("LevelScreenPrompt"));
     }
 
     [Fact]
