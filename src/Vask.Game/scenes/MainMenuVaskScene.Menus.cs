@@ -228,7 +228,7 @@ public static partial class MainMenuVaskScene
         root.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
         var n = Img(Notice.ObjectName, root, FrontArt.TipCard, 0, 600, 900, 200, shown: false).GameObject;
         n.GetComponent<Image>()!.RaycastTarget = false;
-        var text = Lbl("Text", n, "", 0, 10, 800, 140, 46, Ink, 0);
+        var text = Lbl("Text", n, "", 0, 10, 840, 150, 44, Ink, 0);
         text.Wrap = true;
         PopIn(n, 0.3f);
         n.AddComponent<Notice>().Text = text;
