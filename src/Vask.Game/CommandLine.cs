@@ -19,7 +19,7 @@ public sealed class CommandLine
     public string? Gallery { get; private set; }
     /// <summary>Only these gallery pictures (by name).</summary>
     public List<string> GalleryOnly { get; } = new();
-    /// <summary>Scripted input for screenshots: (frame, "tap", object name), (frame, "key", key name) or (frame, "swipe", "down" or "up").</summary>
+    /// <summary>Scripted input for screenshots: (frame, "tap", object name), (frame, "key", key name), (frame, "swipe", "down" or "up") or (frame, "type", text).</summary>
     public List<(long frame, string verb, string what)> Script { get; } = new();
     /// <summary>Everything else, for the settings (--Key=value or --Key value).</summary>
     public List<string> Rest { get; } = new();
@@ -34,7 +34,7 @@ public sealed class CommandLine
           --time-offset T     shift the local clock, e.g. 90m, 5h, 1d, -2h30m or 1.02:00:00
           --report            print frame timings when the run ends
           --scene NAME        start in the named scene (development)
-          --script S          scripted input, e.g. "30:tap PlayButton;90:key Space;120:swipe down" (frame:verb target)
+          --script S          scripted input, e.g. "30:tap PlayButton;90:key Space;95:type Hello;120:swipe down" (frame:verb target)
           --skip-tutorial     development: mark the tutorial done in the save and play normal spins
           --gallery DIR       write a picture of every screen state into DIR (each from a fresh save), then exit
           --only A,B          with --gallery: only the named pictures
@@ -89,7 +89,7 @@ public sealed class CommandLine
             int colon = part.IndexOf(':');
             var words = colon > 0 ? part[(colon + 1)..].Trim().Split(' ', 2, StringSplitOptions.TrimEntries) : Array.Empty<string>();
             if (colon <= 0 || !long.TryParse(part[..colon], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame)
-                || words.Length != 2 || words[0] is not ("tap" or "key" or "swipe"))
+                || words.Length != 2 || words[0] is not ("tap" or "key" or "swipe" or "type"))
                 throw new ArgumentException($"--script: cannot read \"{part}\" (want e.g. 30:tap PlayButton)");
             yield return (frame, words[0], words[1]);
         }

@@ -25,6 +25,7 @@ public static class GameApp
         FrontArt.Register(sprites);
         IslandArt.Register(sprites);
         RaidArt.Register(sprites);
+        MenuArt.Register(sprites);
     }
 
     /// <summary>Starts synthesising the longer clips on a worker thread.</summary>

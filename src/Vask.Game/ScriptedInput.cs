@@ -33,6 +33,11 @@ internal static class ScriptedInput
                 else Log.Warn($"script: no key named {what}");
                 continue;
             }
+            if (verb == "type")
+            {
+                backend.ScriptedText.Append(what);
+                continue;
+            }
             // "Build_prompt/Rows/Row5/5" names an object by its path under the first object of the path's head.
             int slash = what.IndexOf('/');
             var target = slash < 0 ? runtime.Objects.FindAny(what) : runtime.Objects.FindAny(what[..slash])?.FindChild(what[(slash + 1)..]);

@@ -14,7 +14,16 @@ public sealed class Settings
 
     public IConfiguration Configuration { get; }
 
-    private Settings(IConfiguration configuration) => Configuration = configuration;
+    // Secrets (the mailbox password) are read only from the user's settings file and the environment:
+    // never from the command line, whose words other users of the machine can see, nor from the file
+    // shipped beside the program.
+    private readonly IConfiguration _secrets;
+
+    private Settings(IConfiguration configuration, IConfiguration? secrets = null)
+    {
+        Configuration = configuration;
+        _secrets = secrets ?? configuration;
+    }
 
     public static string UserSettingsFile
     {
@@ -36,7 +45,10 @@ public sealed class Settings
             .AddJsonFile(UserSettingsFile, optional: true)
             .AddEnvironmentVariables("VASK_")
             .AddCommandLine(commandLine.ToArray());
-        return new Settings(builder.Build());
+        var secrets = new ConfigurationBuilder()
+            .AddJsonFile(UserSettingsFile, optional: true)
+            .AddEnvironmentVariables("VASK_");
+        return new Settings(builder.Build(), secrets.Build());
     }
 
     public static Settings FromValues(IDictionary<string, string?> values) =>
@@ -44,4 +56,7 @@ public sealed class Settings
 
     /// <summary>A setting as text; empty when unset.</summary>
     public string this[string key] => Configuration[key] ?? "";
+
+    /// <summary>A secret setting, from the user's settings file or a VASK_ environment variable only; empty when unset.</summary>
+    public string Secret(string key) => _secrets[key] ?? "";
 }

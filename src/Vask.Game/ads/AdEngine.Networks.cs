@@ -1,61 +1,67 @@
-using HostBridge = Vask.Game.Host.Host;
-
 namespace Vask.Game.Ads;
 
 /// <summary>
-/// The per-network steps of the mediation: start, request, show, and the outcomes each network
-/// reports back to the walks (loaded, failed, reward earned).
+/// The per-network steps of the mediation, each network in its adapter over one small SDK interface
+/// (<see cref="IAdSdk"/>): start, request, show, and the outcomes each reports back to the walks
+/// (loaded, failed, reward earned). On the desktop the SDKs are the stand-in networks.
 /// </summary>
-public sealed partial class AdEngine
+public sealed partial class AdEngine : IAdWalk
 {
     public const string StartAppName = "StartApp", AdColonyName = "AdColony", FacebookName = "Facebook";
 
-    private StandInAdNetwork _startApp = null!;
-    private StandInAdNetwork _adColony = null!;
-    private StandInAdNetwork _facebook = null!;
-    private string _interstitialZone = "", _bannerZone = "", _currencyZone = "";
-    private bool _adColonyListening;
+    public StartAppAdapter StartApp { get; private set; } = null!;
+    public AdColonyAdapter AdColony { get; private set; } = null!;
+    public FacebookAdapter Facebook { get; private set; } = null!;
+    public HostAdsAdapter HostAds { get; } = new();
 
-    // StartApp
-    public StandInAd? startapp_fullad;
-    public StandInAd? startapp_rewardAd;
+    /// <summary>Makes a network's SDK by name; the stand-in networks unless a test or a real SDK puts its own here.</summary>
+    public static Func<string, IAdSdk>? SdkFactory;
 
-    // AdColony
-    public StandInAd? Ad_interstitial;
-    public StandInAd? Ad;
-    public List<StandInAd> arrayList = new();
-    public StandInAd? ADC_adView;
-    public bool AdcolReqFail;
+    // ---- the adapters' objects, by the names the mediation knows them ----
+    public ISdkAd? startapp_fullad => StartApp.startapp_fullad;
+    public ISdkAd? startapp_rewardAd => StartApp.startapp_rewardAd;
+    public ISdkAd? Ad_interstitial => AdColony.Ad_interstitial;
+    public ISdkAd? Ad => AdColony.Ad;
+    public List<ISdkAd> arrayList => AdColony.arrayList;
+    public ISdkAd? ADC_adView => AdColony.ADC_adView;
+    public bool AdcolReqFail => AdColony.AdcolReqFail;
+    public ISdkAd? adView => Facebook.adView;
+    public ISdkAd? interstitialAd => Facebook.interstitialAd;
+    public ISdkAd? rewardedVideoAd => Facebook.rewardedVideoAd;
+    public bool isLoaded => Facebook.isLoaded;
+    public bool isLoadedvideo => Facebook.isLoadedvideo;
+    public bool is_alternate_ads => HostAds.is_alternate_ads;
 
-    // Facebook Audience Network
-    public StandInAd? adView;
-    public StandInAd? interstitialAd;
-    public StandInAd? rewardedVideoAd;
-    public bool isLoaded;
-    public bool isLoadedvideo;
+    int IAdWalk.FullAdId => fullAdId;
+    bool IAdWalk.BannerWanted => is_banner;
+    bool IAdWalk.RewardedAd { get => rewardedAd; set => rewardedAd = value; }
 
     /// <summary>The stand-in networks, by name.</summary>
-    public StandInAdNetwork Network(string name) => name switch
+    public StandInAdNetwork Network(string name) => (name switch
     {
-        StartAppName => _startApp,
-        AdColonyName => _adColony,
-        FacebookName => _facebook,
+        StartAppName => StartApp.Sdk,
+        AdColonyName => AdColony.Sdk,
+        FacebookName => Facebook.Sdk,
         _ => throw new ArgumentException($"no ad network \"{name}\"", nameof(name)),
-    };
+    }) as StandInAdNetwork ?? throw new InvalidOperationException($"\"{name}\" is not a stand-in network");
 
     private void CreateNetworks()
     {
+        var factory = SdkFactory ?? StandIns();
+        StartApp = new StartAppAdapter(factory(StartAppName), this);
+        // Zones tell AdColony's answers apart, so unset zones get distinct local names.
+        AdColony = new AdColonyAdapter(factory(AdColonyName), this, Setting(AdSettings.AdColonyInterstitialZone, "interstitial"),
+            Setting(AdSettings.AdColonyBannerZone, "banner"), Setting(AdSettings.AdColonyCurrencyZone, "currency"), _settings[AdSettings.AdColonyAppId]);
+        Facebook = new FacebookAdapter(factory(FacebookName), this, _settings[AdSettings.FacebookBanner],
+            _settings[AdSettings.FacebookInterstitial], _settings[AdSettings.FacebookRewarded]);
+    }
+
+    private Func<string, IAdSdk> StandIns()
+    {
         var screen = StandInAdScreen.Create(AdSettings.Seconds(_settings, AdSettings.VideoSeconds, 5f));
-        StandInAdNetwork Make(string name) => new(name, screen,
+        return name => new StandInAdNetwork(name, screen,
             AdSettings.Seconds(_settings, AdSettings.LoadDelayKey(name), 1f),
             AdSettings.Flag(_settings, AdSettings.FillKey(name), true));
-        _startApp = Make(StartAppName);
-        _adColony = Make(AdColonyName);
-        _facebook = Make(FacebookName);
-        // Zones tell AdColony's answers apart, so unset zones get distinct local names.
-        _interstitialZone = Setting(AdSettings.AdColonyInterstitialZone, "interstitial");
-        _bannerZone = Setting(AdSettings.AdColonyBannerZone, "banner");
-        _currencyZone = Setting(AdSettings.AdColonyCurrencyZone, "currency");
     }
 
     private string Setting(string key, string fallback)
@@ -74,7 +80,7 @@ public sealed partial class AdEngine
                 if (!is_ADC_Configured) ConfigureAds();
                 break;
             case AdNetwork.Facebook:
-                if (!_facebook.IsStarted) _facebook.StartNow();
+                Facebook.Start();
                 break;
         }
     }
@@ -95,10 +101,7 @@ public sealed partial class AdEngine
         switch (id)
         {
             case AdNetwork.StartApp: startAppfullAd(); break;
-            case AdNetwork.AdCo:
-                Ad_interstitial?.Show();
-                Ad_interstitial = null;
-                break;
+            case AdNetwork.AdCo: AdColony.ShowInterstitial(); break;
             case AdNetwork.Facebook: ShowFbInterstitial(); break;
         }
     }
@@ -118,10 +121,7 @@ public sealed partial class AdEngine
         switch (id)
         {
             case AdNetwork.StartApp: startAppVideoAd(); break;
-            case AdNetwork.AdCo:
-                Ad?.Show();
-                Ad = null;
-                break;
+            case AdNetwork.AdCo: AdColony.ShowVideo(); break;
             case AdNetwork.Facebook: ShowRewardedVideo(); break;
         }
     }
@@ -134,215 +134,25 @@ public sealed partial class AdEngine
         _ => false,
     };
 
-    // ---- StartApp ----
+    // ---- the steps by their names ----
 
-    public void startaap_requestIntertetial()
-    {
-        var ad = _startApp.Create(StandInAdKind.Interstitial, "");
-        startapp_fullad = ad;
-        ad.Loaded += () =>
-        {
-            if (ad != startapp_fullad) return;
-            startappfullad = true;
-            if (fullAdId == AdNetwork.StartApp) showAfterResponse(true);
-        };
-        ad.Failed += () =>
-        {
-            if (ad == startapp_fullad && fullAdId == AdNetwork.StartApp) showAfterResponse(false);
-        };
-        ad.Load();
-    }
+    public void startaap_requestIntertetial() => StartApp.RequestInterstitial();
+    public void startAppfullAd() => StartApp.ShowInterstitial();
+    public void startaap_requestRewarded() => StartApp.RequestVideo();
+    public void startAppVideoAd() => StartApp.ShowVideo();
 
-    public void startAppfullAd()
-    {
-        startapp_fullad?.Show();
-        startappfullad = false;
-    }
+    public void ConfigureAds() => AdColony.ConfigureAds();
+    public void RequestFullad() => AdColony.RequestFullad();
+    public void RequestvideoAd() => AdColony.RequestvideoAd();
+    public void RequestBannerAd(bool top) => AdColony.RequestBannerAd(top);
+    public void Destroy_adview() => AdColony.Destroy_adview();
 
-    public void startaap_requestRewarded()
-    {
-        var ad = _startApp.Create(StandInAdKind.Rewarded, "");
-        startapp_rewardAd = ad;
-        ad.Loaded += () =>
-        {
-            if (ad != startapp_rewardAd) return;
-            startappvideoad = true;
-            showVideoAfterResponse(true);
-        };
-        ad.Failed += () =>
-        {
-            if (ad == startapp_rewardAd) showVideoAfterResponse(false);
-        };
-        ad.Rewarded += RewardEarned;
-        ad.Load();
-    }
+    public void LoadBanner(bool top) => Facebook.LoadBanner(top);
+    public void LoadFbInterstitial() => Facebook.LoadFbInterstitial();
+    public void ShowFbInterstitial() => Facebook.ShowFbInterstitial();
+    public void LoadRewardedVideo() => Facebook.LoadRewardedVideo();
+    public void ShowRewardedVideo() => Facebook.ShowRewardedVideo();
 
-    public void startAppVideoAd()
-    {
-        startapp_rewardAd?.Show();
-        startappvideoad = false;
-    }
-
-    // ---- AdColony ----
-
-    public void ConfigureAds()
-    {
-        if (!_adColonyListening)
-        {
-            // Listened to once, however often it is configured: a second set would report every ad twice.
-            _adColonyListening = true;
-            _adColony.StartCompleted += zones =>
-            {
-                if (zones.Count == 0 || is_ADC_Configured) return;
-                is_ADC_Configured = true;
-                if (is_banner) UnHideAds();
-            };
-            _adColony.AdLoaded += OnAdColonyReady;
-            _adColony.AdFailed += OnAdColonyFailed;
-            _adColony.AdRewarded += ad => { if (ad.Kind == StandInAdKind.Rewarded) RewardEarned(); };
-        }
-        _adColony.Start([_interstitialZone, _bannerZone, _currencyZone]);
-    }
-
-    private void OnAdColonyReady(StandInAd ad)
-    {
-        if (ad.Kind == StandInAdKind.Banner) return;
-        if (ad.Placement == _currencyZone)
-        {
-            Ad = ad;
-            showVideoAfterResponse(true);
-        }
-        else if (ad.Placement == _interstitialZone)
-        {
-            Ad_interstitial = ad;
-            showAfterResponse(true);
-        }
-    }
-
-    private void OnAdColonyFailed(StandInAd ad)
-    {
-        if (ad.Kind == StandInAdKind.Banner || AdcolReqFail) return;
-        if (ad.Placement == _currencyZone) showVideoAfterResponse(false);
-        else if (ad.Placement == _interstitialZone) showAfterResponse(false);
-        AdcolReqFail = true;
-    }
-
-    public void RequestFullad()
-    {
-        AdcolReqFail = false;
-        _adColony.Create(StandInAdKind.Interstitial, _interstitialZone).Load();
-    }
-
-    public void RequestvideoAd()
-    {
-        AdcolReqFail = false;
-        _adColony.Create(StandInAdKind.Rewarded, _currencyZone).Load();
-    }
-
-    public void RequestBannerAd(bool top)
-    {
-        var view = _adColony.Create(StandInAdKind.Banner, _bannerZone);
-        view.Loaded += () =>
-        {
-            // A banner that arrives after the banner was hidden is not put up.
-            if (!is_banner)
-            {
-                view.Dispose();
-                return;
-            }
-            arrayList.Add(view);
-            ADC_adView = view;
-            view.Show(top);
-        };
-        view.Load();
-    }
-
-    public void Destroy_adview()
-    {
-        if (arrayList.Count == 0) return;
-        arrayList[0].Dispose();
-        arrayList.RemoveAt(0);
-        ADC_adView = arrayList.Count > 0 ? arrayList[^1] : null;
-    }
-
-    // ---- Facebook Audience Network ----
-
-    public void LoadBanner(bool top)
-    {
-        adView?.Dispose();
-        var view = _facebook.Create(StandInAdKind.Banner, _settings[AdSettings.FacebookBanner]);
-        adView = view;
-        view.Loaded += () => { if (adView == view) view.Show(top); };
-        view.Failed += () => { if (adView == view) adView = null; };
-        view.Load();
-    }
-
-    public void LoadFbInterstitial()
-    {
-        if (interstitialAd is { IsShowing: false }) interstitialAd.Dispose();
-        var ad = _facebook.Create(StandInAdKind.Interstitial, _settings[AdSettings.FacebookInterstitial]);
-        interstitialAd = ad;
-        ad.Loaded += () =>
-        {
-            if (ad != interstitialAd) return;
-            isLoaded = true;
-            showAfterResponse(true);
-        };
-        ad.Failed += () => { if (ad == interstitialAd) showAfterResponse(false); };
-        ad.Closed += () =>
-        {
-            ad.Dispose();
-            if (interstitialAd == ad) interstitialAd = null;
-        };
-        ad.Load();
-    }
-
-    public void ShowFbInterstitial()
-    {
-        interstitialAd?.Show();
-        isLoaded = false;
-    }
-
-    public void LoadRewardedVideo()
-    {
-        if (rewardedVideoAd is { IsShowing: false }) rewardedVideoAd.Dispose();
-        var ad = _facebook.Create(StandInAdKind.Rewarded, _settings[AdSettings.FacebookRewarded]);
-        rewardedVideoAd = ad;
-        ad.Loaded += () =>
-        {
-            if (ad != rewardedVideoAd) return;
-            isLoadedvideo = true;
-            showVideoAfterResponse(true);
-        };
-        ad.Failed += () => { if (ad == rewardedVideoAd) showVideoAfterResponse(false); };
-        ad.Closed += () =>
-        {
-            ad.Dispose();
-            if (rewardedVideoAd == ad) rewardedVideoAd = null;
-        };
-        ad.Load();
-    }
-
-    /// <summary>Facebook pays as soon as the video is shown.</summary>
-    public void ShowRewardedVideo()
-    {
-        bool shown = rewardedVideoAd?.Show() ?? false;
-        if (shown) RewardEarned();
-        else startappReward = false;
-        isLoadedvideo = false;
-    }
-
-    // ---- the host's own ads ----
-
-    public void showNativeBanner(bool Top)
-    {
-        HostBridge.Call("setAdLayout", Top ? 1 : 0, 0);
-        HostBridge.Call("hideAds", false);
-    }
-
-    private void HostInterstitial()
-    {
-        HostBridge.Call("loadInterstital", is_alternate_ads);
-        is_alternate_ads = !is_alternate_ads;
-    }
+    public static void showNativeBanner(bool Top) => HostAdsAdapter.showNativeBanner(Top);
+    private void HostInterstitial() => HostAds.Interstitial();
 }

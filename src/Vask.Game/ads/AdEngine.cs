@@ -42,7 +42,6 @@ public sealed partial class AdEngine : Component
     public bool nativeAdBlank;
     /// <summary>The current video request pays a reward; cleared when the reward is raised, so it pays once.</summary>
     public bool rewardedAd;
-    public bool is_alternate_ads;
 
     public static bool is_ADC_Configured;
     public static bool startappfullad;
@@ -113,8 +112,7 @@ public sealed partial class AdEngine : Component
 
     protected override void OnDestroy()
     {
-        interstitialAd?.Dispose();
-        rewardedVideoAd?.Dispose();
+        Facebook?.Dispose();
         if (instance == this) instance = null;
     }
 
@@ -269,12 +267,8 @@ public sealed partial class AdEngine : Component
         is_banner = false;
         // Every held view goes: a banner asked for twice must not outlive the hide.
         while (arrayList.Count > 0) Destroy_adview();
-        HostBridge.Call("hideAds", true);
-        if (adView != null)
-        {
-            adView.Dispose();
-            adView = null;
-        }
+        HostAdsAdapter.HideBanner();
+        Facebook.RemoveBanner();
     }
 
     /// <summary>The banner fallback: the next banner network (the host's at the end of the list), shown again 5 s later if still wanted.</summary>
@@ -451,7 +445,7 @@ public sealed partial class AdEngine : Component
     }
 
     /// <summary>A network reports the reward earned: it is due once per rewarded request.</summary>
-    private void RewardEarned()
+    public void RewardEarned()
     {
         if (!rewardedAd) return;
         rewardedAd = false;

@@ -1,14 +1,12 @@
 namespace Vask.Game.Ads;
 
-public enum StandInAdKind { Interstitial, Rewarded, Banner }
-
 /// <summary>
 /// A desktop stand-in for one ad network's SDK. It never leaves the machine: a load answers after
 /// <see cref="LoadDelay"/> seconds of game time, with an ad when <see cref="Fill"/> is set and with
 /// "no fill" otherwise; a shown ad is drawn by <see cref="StandInAdScreen"/>. Every event is raised on
 /// the main thread, on a later frame than the call that caused it.
 /// </summary>
-public sealed class StandInAdNetwork
+public sealed class StandInAdNetwork : IAdSdk
 {
     private readonly StandInAdScreen _screen;
 
@@ -37,15 +35,16 @@ public sealed class StandInAdNetwork
     public event Action<IReadOnlyList<string>>? StartCompleted;
 
     // The network-wide forms of the ads' own events, for SDKs that report by zone rather than per ad.
-    public event Action<StandInAd>? AdLoaded;
-    public event Action<StandInAd>? AdFailed;
-    public event Action<StandInAd>? AdRewarded;
-    public event Action<StandInAd>? AdClosed;
+    public event Action<ISdkAd>? AdLoaded;
+    public event Action<ISdkAd>? AdFailed;
+    public event Action<ISdkAd>? AdRewarded;
+    public event Action<ISdkAd>? AdClosed;
 
     internal StandInAdScreen Screen => _screen;
 
     /// <summary>Starts the network for these zones; it reports completion after the load delay.</summary>
-    public void Start(IReadOnlyList<string> zones)
+    /// <remarks>The stand-in keeps nothing of the app id and the options: nothing leaves the machine.</remarks>
+    public void Start(string appId, IReadOnlyList<string> zones, IReadOnlyDictionary<string, string> options)
     {
         Starts++;
         var copy = zones.ToArray();
@@ -63,7 +62,9 @@ public sealed class StandInAdNetwork
         IsStarted = true;
     }
 
-    public StandInAd Create(StandInAdKind kind, string placement)
+    ISdkAd IAdSdk.Create(AdKind kind, string placement) => Create(kind, placement);
+
+    public StandInAd Create(AdKind kind, string placement)
     {
         var ad = new StandInAd(this, kind, placement);
         Ads.Add(ad);
@@ -77,11 +78,11 @@ public sealed class StandInAdNetwork
 }
 
 /// <summary>One ad of a stand-in network: loaded, then shown at most once, then closed.</summary>
-public sealed class StandInAd
+public sealed class StandInAd : ISdkAd
 {
     private int _loadGeneration;
 
-    internal StandInAd(StandInAdNetwork network, StandInAdKind kind, string placement)
+    internal StandInAd(StandInAdNetwork network, AdKind kind, string placement)
     {
         Network = network;
         Kind = kind;
@@ -89,7 +90,7 @@ public sealed class StandInAd
     }
 
     public StandInAdNetwork Network { get; }
-    public StandInAdKind Kind { get; }
+    public AdKind Kind { get; }
     /// <summary>The zone or placement id the ad was asked for.</summary>
     public string Placement { get; }
 
@@ -105,6 +106,7 @@ public sealed class StandInAd
     /// <summary>A rewarded video was watched to its end.</summary>
     public event Action? Rewarded;
     public event Action? Closed;
+    public event Action? ActivityDestroyed;
 
     /// <summary>Asks the network for an ad; <see cref="Loaded"/> or <see cref="Failed"/> follows after the network's delay.</summary>
     public void Load()
@@ -136,7 +138,7 @@ public sealed class StandInAd
     {
         if (IsDisposed || !IsLoaded) return false;
         Top = top;
-        if (Kind == StandInAdKind.Banner)
+        if (Kind == AdKind.Banner)
         {
             Network.Screen.ShowBanner(this);
             return true;
@@ -161,6 +163,9 @@ public sealed class StandInAd
         Rewarded?.Invoke();
         Network.RaiseRewarded(this);
     }
+
+    /// <summary>The window closed while the ad was up.</summary>
+    internal void RaiseActivityDestroyed() => ActivityDestroyed?.Invoke();
 
     internal void RaiseClosed()
     {

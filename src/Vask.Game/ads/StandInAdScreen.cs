@@ -73,7 +73,7 @@ public sealed class StandInAdScreen : Component
         if (Showing != null) CloseShowing();
         Showing = ad;
         ad.IsShowing = true;
-        bool video = ad.Kind == StandInAdKind.Rewarded;
+        bool video = ad.Kind == AdKind.Rewarded;
         _network.Text = ad.Network.Name;
         _kind.Text = video ? "Rewarded video" : "Interstitial";
         _creative.Color = CreativeColour(ad.Network.Name);
@@ -86,7 +86,7 @@ public sealed class StandInAdScreen : Component
 
     protected override void Update()
     {
-        if (Showing is not { Kind: StandInAdKind.Rewarded } || _close.ActiveSelf) return;
+        if (Showing is not { Kind: AdKind.Rewarded } || _close.ActiveSelf) return;
         _remaining -= Runtime.DeltaTime;
         if (_remaining > 0f) _countdown.Text = CountdownText(_remaining);
         else FinishVideo();
@@ -135,6 +135,9 @@ public sealed class StandInAdScreen : Component
         }
         ad.IsShowing = false;
     }
+
+    // The window goes while an ad is up: the ad's screen is gone with it.
+    protected override void OnDestroy() => Showing?.RaiseActivityDestroyed();
 
     /// <summary>Banner strips on the screen now.</summary>
     public int BannersShown => _banners.Count;

@@ -26,6 +26,20 @@ public sealed class Overlay
         ForeGround.SetActive(false);
     }
 
+    /// <summary>Shows <paramref name="prompt"/> and marks the screen covered, leaving the HUD and the banner as they are (the ad loading and sorry prompts).</summary>
+    public static void Cover(GameObject? prompt)
+    {
+        prompt?.SetActive(true);
+        IsAnyOver = true;
+    }
+
+    /// <summary>Hides <paramref name="prompt"/> and gives the main screen its taps back, leaving the HUD and the banner as they are.</summary>
+    public static void Uncover(GameObject? prompt)
+    {
+        prompt?.SetActive(false);
+        IsAnyOver = false;
+    }
+
     /// <summary>Hides <paramref name="prompt"/> and gives the main screen back, HUD and taps.</summary>
     public void Close(GameObject? prompt, bool banner = true)
     {

@@ -134,8 +134,14 @@ public static class ScreenGallery
                     hands.Key(key);
                     Frame();
                     break;
+                case "type":
+                    // Into the text field that has focus, as if typed on the keyboard.
+                    var field = rt.FocusedInput ?? throw new GalleryScriptException($"no text field has focus to type \"{arg}\" into");
+                    field.Text += arg;
+                    Frame();
+                    break;
                 default:
-                    throw new GalleryScriptException($"cannot read \"{step}\" (want wait, tap, frames or key)");
+                    throw new GalleryScriptException($"cannot read \"{step}\" (want wait, tap, frames, key or type)");
             }
         }
         hands.Picture?.Invoke();
@@ -144,7 +150,9 @@ public static class ScreenGallery
 
     private static Vector2? Centre(Runtime rt, string name)
     {
-        var target = rt.Objects.FindAny(name);
+        // "rate_us_prompt/rate_us_prompt_new/Panel/4" names an object by its path under the first object of the path's head.
+        int slash = name.IndexOf('/');
+        var target = slash < 0 ? rt.Objects.FindAny(name) : rt.Objects.FindAny(name[..slash])?.FindChild(name[(slash + 1)..]);
         if (target is not { IsShown: true }) return null;
         Vector2? centre = null;
         new SceneWalk(rt).Walk((o, m, _) =>

@@ -33,7 +33,21 @@ internal static class GalleryEntries
         new("17-win-spins", Player(9), SpinToPrize),
         new("18-free-spins", s => { Player()(s); s.SetInt("FreeSpin", 5); }, ToWheel + "; tap MenuBtn; frames 30; tap FreeSpinEntry; frames 40"),
         new("19-menu", Player(), ToWheel + "; tap MenuBtn; frames 40"),
+        new("20-settings", Player(), ToSettings),
+        new("21-exit", Player(), ToWheel + "; key Escape; frames 40"),
+        new("22-rating", Player(), ToRating + "; tap " + Star(4) + "; frames 30"),
+        new("23-feedback", Player(), ToFeedback + "; frames 20"),
+        new("24-feedback-kept", Player(), ToFeedback + "; tap rate_submit; frames 40"),
+        new("25-video-sorry", Player(), ToWheel + "; tap AdCoButton; frames 40"),
+        new("26-map-exit", Player(), ToWheel + "; tap MenuBtn; frames 30; tap MapEntry; wait LevelScreenPrompt; frames 30; key Escape; frames 40"),
     ];
+
+    private const string ToSettings = ToWheel + "; tap MenuBtn; frames 30; tap SettingsEntry; frames 40";
+    private const string ToRating = ToSettings + "; tap RateBtn; frames 40";
+    private const string ToFeedback = ToRating + "; tap " + Star2 + "; frames 10; tap rate_yes; frames 40; tap mail_box; type The wheel is great fun, but I would love a sixth island!";
+    private const string Star2 = "rate_us_prompt/rate_us_prompt_new/Panel/2";
+
+    private static string Star(int n) => "rate_us_prompt/rate_us_prompt_new/Panel/" + n.ToString(CultureInfo.InvariantCulture);
 
     private static void Consented(IKeyValueStore s) => s.SetInt("privacypolicy", 1);
 

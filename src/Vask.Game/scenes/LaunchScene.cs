@@ -24,6 +24,8 @@ public static class LaunchScene
         GameObject.DontDestroyOnLoad(engine);
         engine.AddComponent<AdEngine>();
         engine.AddComponent<Notification>();
+        engine.AddComponent<Vask.Game.Mail.FeedbackRetry>();
+        engine.AddComponent<AdCoVideoAdCalling>();
 
         var data = new GameObject("GameData");
         data.AddComponent<GameData>();

@@ -146,15 +146,16 @@ public static partial class MainMenuVaskScene
             "Nothing about you is sent anywhere by the game itself.\n\n" +
             "The advertisements and the leaderboard on the desktop are stand-ins that stay on this machine. " +
             "Only if an ad service address is set up in the settings does the game ask it which ads to show; " +
-            "it then sends a random id of this save, the game's version, your system's name and language, and your computer's model.",
-            0, 30, 680, 560, size: 33, color: Ink, outline: 0);
+            "it then sends a random id of this save, the game's version, your system's name and language, and your computer's model.\n\n" +
+            "Feedback you write after rating the game is mailed to the maker's support address, when one is set up.",
+            0, 12, 680, 580, size: 30, color: Ink, outline: 0);
         body.Wrap = true;
         // The button stands inside the dashed border, under the words.
         var accept = Btn("PrivacyAcceptBtn", card, BootArt.ButtonGreen, 0, -355, 420, 130, () => Loading(m)?.AcceptedPrivacy(), shown: false);
         Lbl("Text", accept.GameObject, "Accept", 0, 6, 340, 90, size: 60, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
-        var back = Btn("PrivacyBackBtn", card, BootArt.ButtonOrange, -380, 470, 100, 100, () => prompt.SetActive(false), shown: false);
+        var back = Btn("PrivacyBackBtn", card, BootArt.ButtonOrange, -380, 470, 100, 100, m.PrivacyCancelButton, shown: false);
         Lbl("Arrow", back.GameObject, "<", 0, 4, 80, 80, size: 60, color: Color.White, outline: 5);
-        var close = Btn("PrivacyCloseBtn", card, BootArt.ButtonOrange, 380, 470, 100, 100, () => prompt.SetActive(false), shown: false);
+        var close = Btn("PrivacyCloseBtn", card, BootArt.ButtonOrange, 380, 470, 100, 100, m.PrivacyCancelButton, shown: false);
         Lbl("X", close.GameObject, "X", 0, 4, 80, 80, size: 60, color: Color.White, outline: 5);
         m.PrivacyPrompt = prompt;
         foreach (var o in new[] { prompt, accept.GameObject, back.GameObject, close.GameObject }) m.Objects[o.Name] = o;

@@ -222,6 +222,8 @@ public static partial class MainMenuVaskScene
         BuildHomePage(m);
         BuildLoadingScreen(m);
         BuildPrivacyPrompt(m);
+        BuildMenus(m, prompts, fg);
+        BuildVideo(m, fg, m.MenuPrompt.Transform.Find("Card")!.GameObject, m.FreeSpin_prompt.Transform.Find("Bg")!.GameObject);
         Keep(m.FreeSpin_prompt); Keep(m.FreeSpinClaimAnimation); Keep(m.MenuPrompt); Keep(m.WelcomePrompt);
 
         BuildRaids(m, world, prompts);
@@ -244,12 +246,7 @@ public static partial class MainMenuVaskScene
     /// </summary>
     public static readonly string[] NotYetDrawn =
     {
-        "Level_ExitPrompt",
-        "rate_us_prompt", "VideoAnim",
-        "MoreGameHomeBtn", "FruitGameHome",
-        "Notification_prompt", "SettingPrompt",
-        "ExitPrompt", "Damage_info", "SoundOn_Off", "SFXOn_Off",
-        "OtherGameBtn", "PrivacyHomeBtn", "LeaderboardBtn",
+        "MoreGameHomeBtn", "FruitGameHome", "LeaderboardBtn",
     };
 
     /// <summary>Fails the build of the scene on the first name that no builder made.</summary>
@@ -347,30 +344,6 @@ public static partial class MainMenuVaskScene
         autoHide.Seconds = 2f;
         autoHide.Along.Add(raysC);
         m.FreeSpinClaimAnimation = claimAnim;
-    }
-
-    private static void BuildMenu(MainMenuVask m, GameObject prompts)
-    {
-        var menu = Obj("MenuPrompt", prompts, 0, 0, 1080, 1920, shown: false);
-        Rect("Dim", menu, new Color(0, 0, 0, 0.6f), 0, 0, 1080, 1920);
-        var card = Img("Card", menu, BootArt.Panel, 0, 0, 800, 1160).GameObject;
-        Lbl("Title", card, "Menu", 0, 480, 600, 110, size: 84, color: Gold, outline: 7);
-        var handler = menu.AddComponent<MenuHandler>();
-        handler.mainmenu = m;
-        handler.storecoins = Lbl("storecoins", card, "0", 0, 370, 600, 80, size: 56, color: Color.Hex(0x1B2A4A), outline: 0);
-        var play = Btn("PlayEntry", card, BootArt.ButtonGreen, 0, 210, 520, 140, handler.Play_btn_click);
-        Lbl("Text", play.GameObject, "Play", 0, 6, 440, 100, size: 68, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
-        var build = Btn("BuildEntry", card, BootArt.ButtonGreen, 0, 45, 520, 140, handler.Build_btn_click);
-        Lbl("Text", build.GameObject, "Build", 0, 6, 440, 100, size: 68, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
-        var map = Btn("MapEntry", card, BootArt.ButtonOrange, 0, -120, 520, 140, handler.Map_btn_click);
-        Lbl("Text", map.GameObject, "Map", 0, 6, 440, 100, size: 68, color: Color.White, outline: 6);
-        var free = Btn("FreeSpinEntry", card, BootArt.ButtonOrange, 0, -285, 520, 140, handler.FreeSpin_btn_click);
-        Lbl("Text", free.GameObject, "Free spins", 0, 6, 440, 100, size: 62, color: Color.White, outline: 6);
-        var close = Btn("MenuCloseBtn", card, BootArt.ButtonOrange, 320, 510, 110, 110, m.MenuPromptCloseBtn);
-        Lbl("X", close.GameObject, "X", 0, 4, 80, 80, size: 64, color: Color.White, outline: 5);
-        handler.FreeSpin_claimbtn = m.FreeSpin_prompt.Transform.Find("Bg/FreeSpinClaimBtn")!.GameObject;
-        m.MenuPrompt = menu;
-        m.menu_handler = handler;
     }
 
     private static void BuildWelcome(MainMenuVask m, GameObject prompts)

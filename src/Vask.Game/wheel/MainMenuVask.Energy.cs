@@ -163,7 +163,4 @@ public sealed partial class MainMenuVask
         if (Vask.Platform.Input.Input.GetKeyDown(Vask.Platform.Input.Key.Space))
             Spin_button.GetComponent<Vask.Platform.Ui.Button>()?.PressFromKeyboard();
     }
-
-    /// <summary>The back key: menus and the exit prompt hang their work here.</summary>
-    private void BackKey() { }
 }

@@ -15,6 +15,7 @@ public sealed partial class MainMenuVask
     public void MenuPromptCloseBtn()
     {
         Play(s => s.Close);
+        menu_handler?.ClearNameField();
         overlay.Close(MenuPrompt);
     }
 }

@@ -80,6 +80,7 @@ public sealed partial class MainMenuVask
         RevengeName = new List<string>(OpponentNames.All);
         RewardShield(gamedata.LoadTotalShield());
         ShowSoundSwitches();
+        ShowVibrationSwitch();
         GrantDailyFreeSpins();
         RestorePetCountdown();
     }

@@ -83,9 +83,16 @@ public sealed class OddsCard : Component
     {
         // The keyboard way in: I opens and closes the card, Escape closes it, Space shows what is left.
         if (Input.GetKeyDown(Key.I)) { if (Prompt.ActiveSelf) Close(); else OpenFromKey(); }
-        else if (Prompt.ActiveSelf && Input.GetKeyDown(Key.Escape)) Close();
+        else if (Prompt.ActiveSelf && Input.GetKeyDown(Key.Escape))
+        {
+            EscapeFrame = Runtime.FrameCount;
+            Close();
+        }
         else if (Prompt.ActiveSelf && Input.GetKeyDown(Key.Space)) ToggleContents();
     }
+
+    /// <summary>The frame whose Escape closed the card: that press is not also the back key's.</summary>
+    public static long EscapeFrame = -1;
 
     /// <summary>The "i" button beside the wheel.</summary>
     public void OddsBtn()

@@ -174,6 +174,9 @@ public sealed unsafe class RaylibBackend : IBackend
     /// <summary>Bytes of sprite and label textures held by the window.</summary>
     public long TextureBytes => _textures.TextureBytes + _text.Bytes;
 
+    /// <summary>Text to type in the next frame, as if from the keyboard (scripted runs).</summary>
+    public System.Text.StringBuilder ScriptedText { get; } = new();
+
     public float BeginFrame(InputStateSink input)
     {
         UpdateLetterbox();
@@ -198,6 +201,8 @@ public sealed unsafe class RaylibBackend : IBackend
 
         _keys.AddRange(ScriptedKeys);
         ScriptedKeys.Clear();
+        typed.Append(ScriptedText);
+        ScriptedText.Clear();
         var canvas = PixelToCanvas(Raylib.GetMousePosition());
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
         MouseEdges.Take(_edges);

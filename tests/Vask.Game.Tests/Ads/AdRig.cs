@@ -18,10 +18,10 @@ internal sealed class AdRig : IDisposable
     /// <summary>Host calls in the order made: method and arguments.</summary>
     public IReadOnlyList<(string Method, object?[] Args)> HostCalls => Game.HostCalls.Select(c => (c.Method, c.Args)).ToList();
 
-    private AdRig(AdServer? server, Dictionary<string, string?> settings)
+    private AdRig(AdServer? server, Dictionary<string, string?> settings, Action<Vask.Platform.Storage.IKeyValueStore>? save = null)
     {
         Server = server;
-        Game = GameHarness.Boot(settings: settings);
+        Game = GameHarness.Boot(settings: settings, save: save);
         AdEngine.OnLoadingAd += () => Events.Add("OnLoadingAd");
         AdEngine.OnAdLoaded += () => Events.Add("OnAdLoaded");
         AdEngine.OnSorryPrompt += () => Events.Add("OnSorryPrompt");
@@ -34,7 +34,7 @@ internal sealed class AdRig : IDisposable
     /// unknown, so its request fails), boots the game on it and waits until every answer is in.
     /// </summary>
     public static AdRig Online(string? banner = null, string? inter = null, string? reward = null,
-        Dictionary<string, string?>? settings = null, string? checkPage = null)
+        Dictionary<string, string?>? settings = null, string? checkPage = null, Action<Vask.Platform.Storage.IKeyValueStore>? save = null)
     {
         var answers = new Dictionary<string, string>();
         if (banner != null) answers["/sdk/banner.aspx"] = banner;
@@ -43,15 +43,15 @@ internal sealed class AdRig : IDisposable
         if (checkPage != null) answers["/android/jsads1.aspx"] = checkPage;
         var server = new AdServer(answers);
         var all = new Dictionary<string, string?>(settings ?? new()) { ["Ads:Server"] = server.Url };
-        var rig = new AdRig(server, all);
+        var rig = new AdRig(server, all, save);
         rig.WaitForAnswers();
         return rig;
     }
 
     /// <summary>No server address: the game as it ships.</summary>
-    public static AdRig Offline(Dictionary<string, string?>? settings = null)
+    public static AdRig Offline(Dictionary<string, string?>? settings = null, Action<Vask.Platform.Storage.IKeyValueStore>? save = null)
     {
-        var rig = new AdRig(null, settings ?? new());
+        var rig = new AdRig(null, settings ?? new(), save);
         rig.Game.RunFrames(3);
         return rig;
     }

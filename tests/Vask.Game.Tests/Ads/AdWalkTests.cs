@@ -43,7 +43,7 @@ public sealed class AdWalkTests
         Assert.Equal(new object?[] { false }, call);
         Assert.True(rig.HostActivity.InterstitialShown);
         // AdColony, next in the list, is never asked.
-        Assert.DoesNotContain(rig.Ads.Network(AdEngine.AdColonyName).Ads, a => a.Kind == StandInAdKind.Interstitial);
+        Assert.DoesNotContain(rig.Ads.Network(AdEngine.AdColonyName).Ads, a => a.Kind == AdKind.Interstitial);
     }
 
     [Fact]
@@ -73,6 +73,7 @@ public sealed class AdWalkTests
         Assert.Equal(events, rig.Events);
         Assert.Equal(shown, Screen(rig).Showing?.Network.Name);
         Assert.False(AdEngine.startappReward);
+        Assert.False(rig.Game.Get("VideoAddCongoPrompt").ActiveSelf);
     }
 
     [Fact]
@@ -84,6 +85,7 @@ public sealed class AdWalkTests
         Assert.Equal(["OnLoadingAd", "OnAdLoaded", "OnSorryPrompt"], rig.Events);
         Assert.Null(Screen(rig).Showing);
         Assert.False(AdEngine.startappReward);
+        Assert.False(rig.Game.Get("VideoAddCongoPrompt").ActiveSelf);
     }
 
     [Fact]
@@ -98,9 +100,12 @@ public sealed class AdWalkTests
         // The video cannot be closed, and has not paid, until it has run.
         Assert.False(rig.Game.IsShown("AdCloseBtn"));
         Assert.False(AdEngine.startappReward);
+        Assert.False(rig.Game.Get("VideoAddCongoPrompt").ActiveSelf);
 
         rig.Game.RunSeconds(5.5);
-        Assert.True(AdEngine.startappReward);
+        // The reward went to the main scene's video offer, which now asks the player to collect it.
+        Assert.True(rig.Game.Get("VideoAddCongoPrompt").ActiveSelf);
+        Assert.False(AdEngine.startappReward);
         Assert.Equal("Reward earned", rig.Game.Label("AdCountdown"));
         rig.Game.Tap("AdCloseBtn");
         rig.Game.RunFrames(2);
@@ -117,7 +122,7 @@ public sealed class AdWalkTests
         rig.Ads.videoAd();
         rig.Game.RunSeconds(1.5);
         Assert.Equal("Facebook", Screen(rig).Showing?.Network.Name);
-        Assert.True(AdEngine.startappReward);
+        Assert.True(rig.Game.Get("VideoAddCongoPrompt").ActiveSelf);
     }
 
     [Theory]
@@ -132,10 +137,11 @@ public sealed class AdWalkTests
         rig.Game.RunSeconds(12);
         Assert.Equal(events, rig.Events);
         Assert.Equal(shown, Screen(rig).Showing?.Network.Name);
-        bool askedStartApp = rig.Ads.Network(AdEngine.StartAppName).Ads.Any(a => a.Kind == StandInAdKind.Interstitial);
+        bool askedStartApp = rig.Ads.Network(AdEngine.StartAppName).Ads.Any(a => a.Kind == AdKind.Interstitial);
         Assert.Equal(shown == null, askedStartApp);
         rig.Game.RunSeconds(6);
         Assert.False(AdEngine.startappReward);
+        Assert.False(rig.Game.Get("VideoAddCongoPrompt").ActiveSelf);
     }
 
     [Fact]
@@ -152,8 +158,8 @@ public sealed class AdWalkTests
         Assert.Equal(1, rig.Ads.rewardAdId);
         rig.Game.RunSeconds(5);
         Assert.Equal(["OnInterLoadingAd", "OnLoadingAd", "OnAdLoaded"], rig.Events);
-        Assert.Single(rig.Ads.Network(AdEngine.FacebookName).Ads, a => a.Kind == StandInAdKind.Rewarded);
-        Assert.Single(rig.Ads.Network(AdEngine.StartAppName).Ads, a => a.Kind == StandInAdKind.Rewarded);
+        Assert.Single(rig.Ads.Network(AdEngine.FacebookName).Ads, a => a.Kind == AdKind.Rewarded);
+        Assert.Single(rig.Ads.Network(AdEngine.StartAppName).Ads, a => a.Kind == AdKind.Rewarded);
     }
 
     [Fact]

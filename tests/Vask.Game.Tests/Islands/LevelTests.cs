@@ -41,6 +41,10 @@ public class LevelTests
         Assert.Equal(1, GameData.Island_Level);
 
         g.TapAt(System.Numerics.Vector2.Zero);
+        // A completed level asks for a rating; later gives the island back.
+        Assert.True(g.IsShown("rate_us_prompt"));
+        g.RunSeconds(0.4);
+        g.Tap("rate_later");
         Assert.Equal(new[] { 1, 1, 0, 0, 0 }, IslandsStored(g));
         Assert.Equal(2, GameData.Island_Level);
         Assert.True(MainMenuVask.isLevelComplete);
@@ -76,6 +80,9 @@ public class LevelTests
         Assert.Equal(new[] { 0, 0, 0, 0, 0 }, Upgrades(g));
         g.RunSeconds(0.6);
         g.Tap("GameCompleteContinue");
+        Assert.True(g.IsShown("rate_us_prompt"));
+        g.RunSeconds(0.4);
+        g.Tap("rate_later");
         Assert.Equal(new[] { 1, 1, 1, 1, 1 }, IslandsStored(g));
         Assert.Equal(5, GameData.Island_Level);
         Assert.False(MainMenuVask.isLevelComplete);
