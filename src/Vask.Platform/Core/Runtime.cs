@@ -36,6 +36,9 @@ public sealed class Runtime : IDisposable
 
     private static Runtime? _current;
     private readonly List<Component> _behaviours = new();
+    // The behaviours with a fixed-step handler of their own, in the same order: a step touches only these.
+    private readonly List<Component> _fixedBehaviours = new();
+    private Component[] _fixedSnapshot = Array.Empty<Component>();
     private readonly List<Component> _pendingStart = new();
     private Component[] _snapshot = new Component[64];
     private double _fixedAccumulator;
@@ -157,12 +160,14 @@ public sealed class Runtime : IDisposable
         InFixedStep = true;
         try
         {
-            // Few components step with physics; the rest are passed over without a call.
-            int n = Snapshot();
+            // Few components step with physics; the rest are never visited.
+            int n = _fixedBehaviours.Count;
+            if (_fixedSnapshot.Length < n) _fixedSnapshot = new Component[Math.Max(n, _fixedSnapshot.Length * 2)];
+            _fixedBehaviours.CopyTo(_fixedSnapshot);
             for (int i = 0; i < n; i++)
             {
-                var c = _snapshot[i];
-                if (!c.HasFixedUpdate || !c.Started || !c.IsActiveAndEnabled) continue;
+                var c = _fixedSnapshot[i];
+                if (!c.Started || !c.IsActiveAndEnabled) continue;
                 try { c.RunFixedUpdate(); }
                 catch (Exception ex) { Fail($"{c.GetType().Name}.FixedUpdate on \"{c.GameObject.Name}\"", ex); }
             }
@@ -211,6 +216,7 @@ public sealed class Runtime : IDisposable
         if (!_needsCompact) return;
         _needsCompact = false;
         _behaviours.RemoveAll(static c => c.GameObject.IsDestroyed);
+        _fixedBehaviours.RemoveAll(static c => c.GameObject.IsDestroyed);
     }
 
     // ---- lifecycle, called by objects and components ----
@@ -275,6 +281,7 @@ public sealed class Runtime : IDisposable
         {
             c.Registered = true;
             _behaviours.Add(c);
+            if (c.HasFixedUpdate) _fixedBehaviours.Add(c);
         }
         if (!c.WantsUpdate) c.Started = true;
         Guard(c, "Awake", c.RunAwake);
