@@ -26,6 +26,7 @@ public sealed class SimPlayer : IDisposable
     private int _spins, _freeClaimed, _raids, _candies, _steps, _maxEnergy;
     private bool _agreed = true, _orderKept = true;
     private int _lastCoins, _lastCandies;
+    private readonly SeededRandom _choices;
 
     public SimPlayer(int id, int seed, string folder, int sessionsPerDay, float frameTime)
     {
@@ -33,6 +34,7 @@ public sealed class SimPlayer : IDisposable
         _folder = folder;
         _sessionsPerDay = sessionsPerDay;
         Directory.CreateDirectory(folder);
+        _choices = new SeededRandom(unchecked(seed * 7919 + 17));
         var boot = new HarnessBoot
         {
             Install = rt => GameApp.Install(rt, null),
@@ -64,7 +66,7 @@ public sealed class SimPlayer : IDisposable
     public PlayerDay PlayDay(int day)
     {
         _earned = _spent = _lost = 0; _spins = _freeClaimed = _raids = _candies = _steps = 0;
-        _maxEnergy = 0; _agreed = true; _orderKept = true;
+        _maxEnergy = 0; _agreed = true; _orderKept = true; Stuck = false;
         _lastCoins = Save.GetInt("TotalCoin"); _lastCandies = Save.GetInt("TotalCandy");
         _minCoins = _lastCoins;
         for (int k = 0; k < _sessionsPerDay; k++)
@@ -83,7 +85,7 @@ public sealed class SimPlayer : IDisposable
             FreeSpinsClaimed = _freeClaimed, RaidsSuffered = _raids, CandiesEarned = _candies, StepsBuilt = _steps,
             Level = Level(), TutorialDone = Save.GetInt("Tutorial_Complete") == 1, CoinsAtEnd = Save.GetInt("TotalCoin"),
             EnergyAtEnd = Save.GetInt("TotalSpin"), MaxEnergySeen = _maxEnergy, MinCoinsSeen = _minCoins,
-            CoinKeysAgreed = _agreed, IslandOrderKept = _orderKept,
+            CoinKeysAgreed = _agreed, IslandOrderKept = _orderKept, Stuck = Stuck,
         };
     }
 
@@ -97,7 +99,7 @@ public sealed class SimPlayer : IDisposable
 
     private void PlaySession()
     {
-        _h.RunUntil(() => _h.Runtime.Scenes.ActiveScene == Scenes.MainMenuVaskScene.Name, 600, "the main scene");
+        Until(() => _h.Runtime.Scenes.ActiveScene == Scenes.MainMenuVaskScene.Name, 600);
         _h.RunFrames(2);
         if (GameData.SelfAttack) _raids++;
         if (GameData.SelfSteal) _raids++;
@@ -109,12 +111,18 @@ public sealed class SimPlayer : IDisposable
         while (idle < 20 && _h.Runtime.GameTime < sessionEnds)
         {
             bool acted = Act();
-            Observe(acted);
+            if (TraceSteps) Console.Error.WriteLine($"  {_h.Clock.Now:HH:mm:ss} acted {acted}: {Describe()}");
+            Observe(building: false);
             idle = acted ? 0 : idle + 1;
             bool busy = Main is { } m && (m.isspin || MainMenuVask.isAttack || MainMenuVask.isSteal);
             if (!busy) busySince = -1;
             else if (busySince < 0) busySince = _h.Runtime.GameTime;
-            else if (_h.Runtime.GameTime - busySince > 90) { Stuck = true; break; }
+            else if (_h.Runtime.GameTime - busySince > 90)
+            {
+                Stuck = true;
+                if (Trace) Console.Error.WriteLine($"player {Id} stuck at {_h.Clock.Now:yyyy/MM/dd HH:mm}: {Describe()}");
+                break;
+            }
         }
         if (Trace) Console.Error.WriteLine($"player {Id} leaves at {_h.Clock.Now:yyyy/MM/dd HH:mm}: {Describe()}");
     }
@@ -138,15 +146,22 @@ public sealed class SimPlayer : IDisposable
         }
         if (_h.IsShown("Hand") && _h.Find("TutorialPrompt") is { IsShown: true } prompt)
         {
+            _h.RunSeconds(0.3);
             _h.TapAt(_h.CanvasCentre(prompt));
             Wait();
             return true;
         }
 
+        if (main.isIsland && (MainMenuVask.isAttack || MainMenuVask.isSteal) && !(_h.IsShown("Hand") && _h.IsShown("TutorialPrompt")))
+        {
+            PlayRaid();
+            return true;
+        }
         if (main.isspin || MainMenuVask.isAttack || MainMenuVask.isSteal) { Wait(); return true; }
 
         if (Save.GetInt("FreeSpin") > 0 && ClaimFreeSpins()) return true;
         if (Save.GetInt("Tutorial_Complete") == 1 && BuildCheapestStep()) return true;
+        if (Save.GetInt("Tutorial_Complete") == 1 && FeedPet()) return true;
 
         int energy = Save.GetInt("TotalSpin"), extra = Save.GetInt("TotalExtraSpin");
         if ((energy > 0 || extra > 0) && TapIfReachable("Spin_button"))
@@ -164,7 +179,7 @@ public sealed class SimPlayer : IDisposable
 
     private void SettleCamera()
     {
-        _h.RunUntil(() => !Islands.Camera_position.isLerping, 2000, "the camera to arrive");
+        Until(() => !Islands.Camera_position.isLerping, 2000);
         _h.RunFrames(2);
     }
 
@@ -209,7 +224,7 @@ public sealed class SimPlayer : IDisposable
         // A completed island: the celebration, the reveal, and the tap that sails on.
         if (_h.IsShown("LevelCompleteTask") || _h.IsShown("LevelUnlockText"))
         {
-            _h.RunUntil(() => _h.IsShown("LevelUnlockText"), 2000, "the new island's reveal");
+            Until(() => _h.IsShown("LevelUnlockText"), 2000);
             _h.RunSeconds(0.6);
             _h.TapAt(Vector2.Zero);
             SettleCamera();
@@ -222,6 +237,49 @@ public sealed class SimPlayer : IDisposable
             SettleCamera();
         }
         return true;
+    }
+
+    /// <summary>A raid waits for the player: fire at a building picked at random, or open a chest picked at random.</summary>
+    private void PlayRaid()
+    {
+        _h.RunSeconds(0.3);
+        if (MainMenuVask.isAttack)
+        {
+            var target = _h.Find("Island_" + MainMenuVask.Random_attackValue)?.GetComponent<Islands.BuildingIslands>();
+            if (target == null) { Wait(); return; }
+            if (target.AttackResult is not { IsShown: true })
+            {
+                var buttons = target.AttackButtons.Where(b => b is { IsShown: true }).ToList();
+                if (buttons.Count == 0) { Wait(); return; }
+                _h.TapAt(_h.CanvasCentre(buttons[_choices.Range(0, buttons.Count)]));
+                Until(() => target.AttackResult is { IsShown: true }, 1200);
+            }
+            _h.RunSeconds(0.5);
+            var collect = target.AttackResult!.Transform.Find("AttackCollectBtn")?.GameObject;
+            if (collect is { IsShown: true }) _h.TapAt(_h.CanvasCentre(collect));
+            Until(() => !MainMenuVask.isAttack, 1200);
+            return;
+        }
+        var chests = new[] { MainMenuVask.RandStealIsland_1, MainMenuVask.RandStealIsland_2, MainMenuVask.RandStealIsland_3 }
+            .Select(n => _h.Find("Island_" + n)?.GetComponent<Islands.BuildingIslands>()?.Chest)
+            .Where(c => c is { IsShown: true }).ToList();
+        if (chests.Count == 0) { Wait(); return; }
+        _h.TapAt(_h.CanvasCentre(chests[_choices.Range(0, chests.Count)]!));
+        Until(() => !MainMenuVask.isSteal, 1200);
+    }
+
+    /// <summary>With a candy and no pet at work, feeds Vezid, who keeps half of what thieves take.</summary>
+    private bool FeedPet()
+    {
+        if (Save.GetInt("TotalCandy") < 1 || Save.GetString("CharActTime").Length > 0 || !AtHome) return false;
+        if (!TapIfReachable("character_storebtn")) return false;
+        Until(() => _h.IsShown("Character_Prompt"), 900);
+        _h.RunSeconds(0.4);
+        bool fed = TapIfReachable("Active_Btn1");
+        _h.RunSeconds(0.4);
+        TapIfReachable("CharacterBtn_close");
+        Until(() => !_h.IsShown("Character_Prompt") && !_h.IsShown("LoadingScreen"), 900);
+        return fed;
     }
 
     private bool ClaimFreeSpins()
@@ -245,7 +303,8 @@ public sealed class SimPlayer : IDisposable
     /// <summary>Buttons a player presses as soon as they see them: consent, play, welcome, claims, hints.</summary>
     private static readonly string[] Dismissals =
     {
-        "PrivacyAcceptBtn", "PlayButton", "WelcomeBtn", "Tuto_BlackLayer",
+        "PrivacyAcceptBtn", "PlayButton", "WelcomeBtn", "Tuto_BlackLayer", "SelfAttackCloseBtn", "SelfStealCloseBtn",
+        "StoreDamageInfoCloseBtn", "GameCompleteContinue", "CharacterBtn_close",
     };
 
     private void Wait() => _h.RunSeconds(0.5);
@@ -271,6 +330,17 @@ public sealed class SimPlayer : IDisposable
         return false;
     }
 
+    /// <summary>Runs frames until the condition holds or the frames run out; a simulated player never throws on a slow screen.</summary>
+    private bool Until(Func<bool> condition, int maxFrames)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            _h.RunFrames(1);
+        }
+        return condition();
+    }
+
     private bool _wasSpinning;
 
     private void Observe(bool building)
@@ -294,16 +364,17 @@ public sealed class SimPlayer : IDisposable
             if (islands[i] != 0 && islands[i - 1] == 0) _orderKept = false;
     }
 
-    private static readonly bool Trace = Environment.GetEnvironmentVariable("VASK_SIM_TRACE") == "1";
+    private static readonly bool Trace = Environment.GetEnvironmentVariable("VASK_SIM_TRACE") is "1" or "2";
+    private static readonly bool TraceSteps = Environment.GetEnvironmentVariable("VASK_SIM_TRACE") == "2";
 
     /// <summary>What is on screen, for tracing a player who stopped: the shown prompts and the flags.</summary>
     private string Describe()
     {
         var shown = new List<string>();
-        foreach (var name in new[] { "WelcomePrompt", "TutorialPrompt", "Hand", "SwipeHand", "Tuto_BlackLayer", "LoadingScreen", "Home_Page", "PrivacyPrompt", "FreeSpin_prompt", "MenuPrompt", "ForeGroundData", "Spin_button" })
+        foreach (var name in new[] { "WelcomePrompt", "TutorialPrompt", "Hand", "SwipeHand", "Tuto_BlackLayer", "LoadingScreen", "Home_Page", "PrivacyPrompt", "FreeSpin_prompt", "MenuPrompt", "ForeGroundData", "Spin_button", "Island_1", "Island_prompt", "Buildbutton", "Character_Prompt" })
             if (_h.Find(name) is { IsShown: true }) shown.Add(name);
         var m = Main;
-        return $"shown [{string.Join(' ', shown)}], isspin {m?.isspin}, attack {MainMenuVask.isAttack}, steal {MainMenuVask.isSteal}, over {MainMenuVask.isAnyOverScreen}, energy {Save.GetInt("TotalSpin")}, coins {Save.GetInt("TotalCoin")}, steps {string.Join("", Enumerable.Range(0, 5).Select(i => Save.GetInt("Tutorial_Step_" + i)))}";
+        return $"shown [{string.Join(' ', shown)}], island {m?.isIsland}, isspin {m?.isspin}, attack {MainMenuVask.isAttack}, steal {MainMenuVask.isSteal}, over {MainMenuVask.isAnyOverScreen}, energy {Save.GetInt("TotalSpin")}, coins {Save.GetInt("TotalCoin")}, steps {string.Join("", Enumerable.Range(0, 5).Select(i => Save.GetInt("Tutorial_Step_" + i)))}";
     }
 
     public void Dispose()

@@ -81,6 +81,8 @@ public sealed class SimSummary
         var lastDay = Days.GroupBy(d => d.Player).Select(g => g.OrderBy(d => d.Day).Last()).ToList();
         double tutorial = lastDay.Count == 0 ? 0 : 100.0 * lastDay.Count(d => d.TutorialDone) / lastDay.Count;
         b.AppendLine(inv, $"finished the tutorial: {tutorial:F1} % of players");
+        int stuck = Days.Where(d => d.Stuck).Select(d => d.Player).Distinct().Count();
+        b.AppendLine(inv, $"stuck on a screen that never let go: {stuck} of {Players} players ({Days.Count(d => d.Stuck)} player-days)");
         b.AppendLine(inv, $"raids suffered in all: {Days.Sum(d => d.RaidsSuffered):N0}, coins lost to them: {Days.Sum(d => d.CoinsLost):N0}");
         b.AppendLine(inv, $"candies earned in all: {Days.Sum(d => d.CandiesEarned):N0}");
         var (cap, neg, keys, order) = Violations();
