@@ -374,7 +374,7 @@ public sealed class SimPlayer : IDisposable
         foreach (var name in new[] { "WelcomePrompt", "TutorialPrompt", "Hand", "SwipeHand", "Tuto_BlackLayer", "LoadingScreen", "Home_Page", "PrivacyPrompt", "FreeSpin_prompt", "MenuPrompt", "ForeGroundData", "Spin_button", "Island_1", "Island_prompt", "Buildbutton", "Character_Prompt" })
             if (_h.Find(name) is { IsShown: true }) shown.Add(name);
         var m = Main;
-        return $"shown [{string.Join(' ', shown)}], island {m?.isIsland}, isspin {m?.isspin}, attack {MainMenuVask.isAttack}, steal {MainMenuVask.isSteal}, over {MainMenuVask.isAnyOverScreen}, energy {Save.GetInt("TotalSpin")}, coins {Save.GetInt("TotalCoin")}, steps {string.Join("", Enumerable.Range(0, 5).Select(i => Save.GetInt("Tutorial_Step_" + i)))}";
+        return $"shown [{string.Join(' ', shown)}], code {m?.zIndex}, island {m?.isIsland}, isspin {m?.isspin}, attack {MainMenuVask.isAttack}, steal {MainMenuVask.isSteal}, over {MainMenuVask.isAnyOverScreen}, energy {Save.GetInt("TotalSpin")}, coins {Save.GetInt("TotalCoin")}, steps {string.Join("", Enumerable.Range(0, 5).Select(i => Save.GetInt("Tutorial_Step_" + i)))}";
     }
 
     public void Dispose()
