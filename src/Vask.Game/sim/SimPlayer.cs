@@ -47,6 +47,10 @@ public sealed class SimPlayer : IDisposable
 
     public int Id { get; }
 
+    /// <summary>Wall time spent starting the game and playing it, for tuning the simulator.</summary>
+    public double LaunchSeconds { get; private set; }
+    public double PlaySeconds { get; private set; }
+
     /// <summary>Longest visit, in game seconds.</summary>
     public const double SessionSeconds = 20 * 60;
 
@@ -75,9 +79,13 @@ public sealed class SimPlayer : IDisposable
             if (!(day == 0 && k == 0))
             {
                 var by = at - _h.Clock.Now;
+                long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
                 _h.Relaunch(by > TimeSpan.Zero ? by : TimeSpan.Zero);
+                LaunchSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalSeconds;
             }
+            long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
             PlaySession();
+            PlaySeconds += System.Diagnostics.Stopwatch.GetElapsedTime(t1).TotalSeconds;
         }
         return new PlayerDay
         {
@@ -124,7 +132,7 @@ public sealed class SimPlayer : IDisposable
                 break;
             }
         }
-        if (Trace) Console.Error.WriteLine($"player {Id} leaves at {_h.Clock.Now:yyyy/MM/dd HH:mm}: {Describe()}");
+        if (Trace) Console.Error.WriteLine($"player {Id} ({_h.FramesRun} frames, launches {LaunchSeconds:F2} s, play {PlaySeconds:F2} s) leaves at {_h.Clock.Now:yyyy/MM/dd HH:mm}: {Describe()}");
     }
 
     /// <summary>One decision: the first thing a player would do on this screen, then a moment's wait.</summary>
