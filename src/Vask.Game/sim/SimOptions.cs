@@ -14,7 +14,7 @@ public sealed class SimOptions
     /// <summary>Worker processes; each plays its share of the players one after another.</summary>
     public int Workers { get; set; } = Environment.ProcessorCount;
     /// <summary>Game time per simulated frame: long frames make a day fast to play, short ones make it closer to the window.</summary>
-    public float FrameTime { get; set; } = 0.1f;
+    public float FrameTime { get; set; } = 0.25f;
     public bool Quiet { get; set; }
 
     // A worker's share: players First … First + Count − 1.
@@ -35,7 +35,7 @@ public sealed class SimOptions
           --out FILE.csv        write one row per player-day
           --plot FILE.png       draw the days-to-island curve
           --workers W           worker processes (default: one per core)
-          --frame-time T        game seconds per simulated frame (default 0.1)
+          --frame-time T        game seconds per simulated frame (default 0.25)
           --quiet               no progress bar
         """;
 

@@ -64,7 +64,7 @@ public sealed class SimPlayer : IDisposable
     public static double SessionHour(int k, int n) => n == 1 ? 12 : 8 + 14.0 * k / (n - 1);
 
     private IKeyValueStore Save => _h.Runtime.Store;
-    private MainMenuVask? Main => _h.Find("MainPanel")?.GetComponent<MainMenuVask>();
+    private MainMenuVask? Main => Find("MainPanel")?.GetComponent<MainMenuVask>();
 
     /// <summary>Plays day <paramref name="day"/> (0 is the first) and says what it brought.</summary>
     public PlayerDay PlayDay(int day)
@@ -145,14 +145,14 @@ public sealed class SimPlayer : IDisposable
         if (main == null) { Wait(); return false; }
 
         // The lessons point at what to press.
-        if (_h.IsShown("SwipeHand"))
+        if (Shown("SwipeHand"))
         {
             // Down from the wheel to the island, up from the island home.
             if (AtHome) _h.Swipe(Top, Bottom); else _h.Swipe(Bottom, Top);
             SettleCamera();
             return true;
         }
-        if (_h.IsShown("Hand") && _h.Find("TutorialPrompt") is { IsShown: true } prompt)
+        if (Shown("Hand") && Find("TutorialPrompt") is { IsShown: true } prompt)
         {
             _h.RunSeconds(0.3);
             _h.TapAt(_h.CanvasCentre(prompt));
@@ -160,7 +160,7 @@ public sealed class SimPlayer : IDisposable
             return true;
         }
 
-        if (main.isIsland && (MainMenuVask.isAttack || MainMenuVask.isSteal) && !(_h.IsShown("Hand") && _h.IsShown("TutorialPrompt")))
+        if (main.isIsland && (MainMenuVask.isAttack || MainMenuVask.isSteal) && !(Shown("Hand") && Shown("TutorialPrompt")))
         {
             PlayRaid();
             return true;
@@ -183,7 +183,7 @@ public sealed class SimPlayer : IDisposable
 
     private static readonly Vector2 Top = new(0, 300), Bottom = new(0, -300);
 
-    private bool AtHome => _h.Find("Main Camera") is { } cam && cam.Transform.Position.LengthSquared() < 1e-4f;
+    private bool AtHome => Find("Main Camera") is { } cam && cam.Transform.Position.LengthSquared() < 1e-4f;
 
     private void SettleCamera()
     {
@@ -195,7 +195,7 @@ public sealed class SimPlayer : IDisposable
     private (int building, int step, int price)? CheapestStep()
     {
         int level = GameData.Island_Level;
-        var data = _h.Find("GameData")?.GetComponent<GameData>();
+        var data = Find("GameData")?.GetComponent<GameData>();
         if (data == null || level < 1 || level > 5) return null;
         (int, int, int)? best = null;
         for (int b = 0; b < 5; b++)
@@ -212,7 +212,7 @@ public sealed class SimPlayer : IDisposable
     private bool BuildCheapestStep()
     {
         if (CheapestStep() is not { } next || Save.GetInt("TotalCoin") <= next.price) return false;
-        if (!_h.IsShown("Buildbutton"))
+        if (!Shown("Buildbutton"))
         {
             if (!AtHome) return false;
             _h.Swipe(Top, Bottom);
@@ -220,7 +220,7 @@ public sealed class SimPlayer : IDisposable
         }
         if (!TapIfReachable("Buildbutton")) return false;
         _h.RunSeconds(0.4);
-        var item = _h.Find("Build_prompt")?.Transform.Find($"Rows/Row{next.building + 1}/{next.step}")?.GameObject;
+        var item = Find("Build_prompt")?.Transform.Find($"Rows/Row{next.building + 1}/{next.step}")?.GameObject;
         int before = Save.GetInt("TotalCoin");
         if (item is { IsShown: true }) _h.TapAt(_h.CanvasCentre(item));
         _h.RunSeconds(2);
@@ -230,9 +230,9 @@ public sealed class SimPlayer : IDisposable
             Observe(building: true);
         }
         // A completed island: the celebration, the reveal, and the tap that sails on.
-        if (_h.IsShown("LevelCompleteTask") || _h.IsShown("LevelUnlockText"))
+        if (Shown("LevelCompleteTask") || Shown("LevelUnlockText"))
         {
-            Until(() => _h.IsShown("LevelUnlockText"), 2000);
+            Until(() => Shown("LevelUnlockText"), 2000);
             _h.RunSeconds(0.6);
             _h.TapAt(Vector2.Zero);
             SettleCamera();
@@ -253,7 +253,7 @@ public sealed class SimPlayer : IDisposable
         _h.RunSeconds(0.3);
         if (MainMenuVask.isAttack)
         {
-            var target = _h.Find("Island_" + MainMenuVask.Random_attackValue)?.GetComponent<Islands.BuildingIslands>();
+            var target = Find("Island_" + MainMenuVask.Random_attackValue)?.GetComponent<Islands.BuildingIslands>();
             if (target == null) { Wait(); return; }
             if (target.AttackResult is not { IsShown: true })
             {
@@ -269,7 +269,7 @@ public sealed class SimPlayer : IDisposable
             return;
         }
         var chests = new[] { MainMenuVask.RandStealIsland_1, MainMenuVask.RandStealIsland_2, MainMenuVask.RandStealIsland_3 }
-            .Select(n => _h.Find("Island_" + n)?.GetComponent<Islands.BuildingIslands>()?.Chest)
+            .Select(n => Find("Island_" + n)?.GetComponent<Islands.BuildingIslands>()?.Chest)
             .Where(c => c is { IsShown: true }).ToList();
         if (chests.Count == 0) { Wait(); return; }
         _h.TapAt(_h.CanvasCentre(chests[_choices.Range(0, chests.Count)]!));
@@ -281,19 +281,19 @@ public sealed class SimPlayer : IDisposable
     {
         if (Save.GetInt("TotalCandy") < 1 || Save.GetString("CharActTime").Length > 0 || !AtHome) return false;
         if (!TapIfReachable("character_storebtn")) return false;
-        Until(() => _h.IsShown("Character_Prompt"), 900);
+        Until(() => Shown("Character_Prompt"), 900);
         _h.RunSeconds(0.4);
         bool fed = TapIfReachable("Active_Btn1");
         _h.RunSeconds(0.4);
         TapIfReachable("CharacterBtn_close");
-        Until(() => !_h.IsShown("Character_Prompt") && !_h.IsShown("LoadingScreen"), 900);
+        Until(() => !Shown("Character_Prompt") && !Shown("LoadingScreen"), 900);
         return fed;
     }
 
     private bool ClaimFreeSpins()
     {
         int before = Save.GetInt("TotalSpin") + Save.GetInt("TotalExtraSpin");
-        if (!_h.IsShown("FreeSpin_prompt"))
+        if (!Shown("FreeSpin_prompt"))
         {
             if (!TapIfReachable("MenuBtn")) return false;
             _h.RunSeconds(0.4);
@@ -312,7 +312,7 @@ public sealed class SimPlayer : IDisposable
     private static readonly string[] Dismissals =
     {
         "PrivacyAcceptBtn", "PlayButton", "WelcomeBtn", "Tuto_BlackLayer", "SelfAttackCloseBtn", "SelfStealCloseBtn",
-        "StoreDamageInfoCloseBtn", "GameCompleteContinue", "CharacterBtn_close",
+        "StoreDamageInfoCloseBtn", "GameCompleteContinue", "CharacterBtn_close", "rate_later",
     };
 
     private void Wait() => _h.RunSeconds(0.5);
@@ -320,7 +320,7 @@ public sealed class SimPlayer : IDisposable
     /// <summary>Taps the named object only if it is shown and a press at its centre would reach it.</summary>
     private bool TapIfReachable(string name)
     {
-        var o = _h.Find(name);
+        var o = Find(name);
         if (o is not { IsShown: true }) return false;
         Vector2 at;
         try { at = _h.CanvasCentre(o); }
@@ -330,6 +330,20 @@ public sealed class SimPlayer : IDisposable
         _h.TapAt(at);
         return true;
     }
+
+    // Looking an object up walks the whole scene; a player's eye goes straight to it. The scene is
+    // built once per launch, so names found (or not) hold until the next launch.
+    private readonly Dictionary<string, GameObject?> _found = new(StringComparer.Ordinal);
+    private Platform.Core.Runtime? _foundIn;
+
+    private GameObject? Find(string name)
+    {
+        if (!ReferenceEquals(_foundIn, _h.Runtime)) { _found.Clear(); _foundIn = _h.Runtime; }
+        if (_found.TryGetValue(name, out var o) && (o == null || !o.IsDestroyed)) return o;
+        return _found[name] = _h.Find(name);
+    }
+
+    private bool Shown(string name) => Find(name) is { IsShown: true };
 
     private static bool Within(GameObject? hit, GameObject target)
     {
@@ -380,7 +394,7 @@ public sealed class SimPlayer : IDisposable
     {
         var shown = new List<string>();
         foreach (var name in new[] { "WelcomePrompt", "TutorialPrompt", "Hand", "SwipeHand", "Tuto_BlackLayer", "LoadingScreen", "Home_Page", "PrivacyPrompt", "FreeSpin_prompt", "MenuPrompt", "ForeGroundData", "Spin_button", "Island_1", "Island_prompt", "Buildbutton", "Character_Prompt" })
-            if (_h.Find(name) is { IsShown: true }) shown.Add(name);
+            if (Find(name) is { IsShown: true }) shown.Add(name);
         var m = Main;
         return $"shown [{string.Join(' ', shown)}], code {m?.zIndex}, island {m?.isIsland}, isspin {m?.isspin}, attack {MainMenuVask.isAttack}, steal {MainMenuVask.isSteal}, over {MainMenuVask.isAnyOverScreen}, energy {Save.GetInt("TotalSpin")}, coins {Save.GetInt("TotalCoin")}, steps {string.Join("", Enumerable.Range(0, 5).Select(i => Save.GetInt("Tutorial_Step_" + i)))}";
     }
