@@ -114,7 +114,7 @@ public static class ScreenGallery
                     break;
                 case "wait":
                     int waited = 0;
-                    while (rt.Objects.FindAny(arg) is not { IsShown: true })
+                    while (Shown(rt, arg) == null)
                     {
                         if (++waited > WaitLimit) throw new GalleryScriptException($"\"{arg}\" was not shown within {WaitLimit} frames");
                         Frame();
@@ -126,6 +126,20 @@ public static class ScreenGallery
                     hands.Pointer(centre, true);
                     Frame();
                     hands.Pointer(centre, false);
+                    Frame();
+                    hands.Pointer(null, false);
+                    break;
+                case "swipe":
+                    // A finger's drag down (towards the island) or up (towards the wheel) across the middle of the screen.
+                    if (arg is not ("down" or "up")) throw new GalleryScriptException($"swipe goes \"down\" or \"up\", not \"{arg}\"");
+                    var from = new Vector2(0, arg == "down" ? 300 : -300);
+                    var to = -from;
+                    for (int i = 0; i <= 12; i++)
+                    {
+                        hands.Pointer(Vector2.Lerp(from, to, i / 12f), true);
+                        Frame();
+                    }
+                    hands.Pointer(to, false);
                     Frame();
                     hands.Pointer(null, false);
                     break;
@@ -141,19 +155,37 @@ public static class ScreenGallery
                     Frame();
                     break;
                 default:
-                    throw new GalleryScriptException($"cannot read \"{step}\" (want wait, tap, frames, key or type)");
+                    throw new GalleryScriptException($"cannot read \"{step}\" (want wait, tap, swipe, frames, key or type)");
             }
         }
         hands.Picture?.Invoke();
         loop.RunFrame();
     }
 
+    /// <summary>
+    /// The shown object a name means: with a path, the child under the path's head; without one, the
+    /// first shown object of that name (the five islands each have an "AttackBtn1", one of them in view).
+    /// </summary>
+    private static GameObject? Shown(Runtime rt, string name)
+    {
+        int slash = name.IndexOf('/');
+        if (slash >= 0)
+            return rt.Objects.FindAny(name[..slash])?.FindChild(name[(slash + 1)..]) is { IsShown: true } child ? child : null;
+        if (rt.Objects.FindAny(name) is { IsShown: true } first) return first;
+        GameObject? found = null;
+        new SceneWalk(rt).Walk((o, _, _) =>
+        {
+            if (o.Name == name) found = o;
+            return found == null;
+        });
+        return found;
+    }
+
     private static Vector2? Centre(Runtime rt, string name)
     {
         // "rate_us_prompt/rate_us_prompt_new/Panel/4" names an object by its path under the first object of the path's head.
-        int slash = name.IndexOf('/');
-        var target = slash < 0 ? rt.Objects.FindAny(name) : rt.Objects.FindAny(name[..slash])?.FindChild(name[(slash + 1)..]);
-        if (target is not { IsShown: true }) return null;
+        var target = Shown(rt, name);
+        if (target == null) return null;
         Vector2? centre = null;
         new SceneWalk(rt).Walk((o, m, _) =>
         {

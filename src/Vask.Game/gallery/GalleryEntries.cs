@@ -40,7 +40,70 @@ internal static class GalleryEntries
         new("24-feedback-kept", Player(), ToFeedback + "; tap rate_submit; frames 40"),
         new("25-video-sorry", Player(), ToWheel + "; tap AdCoButton; frames 40"),
         new("26-map-exit", Player(), ToWheel + "; tap MenuBtn; frames 30; tap MapEntry; wait LevelScreenPrompt; frames 30; key Escape; frames 40"),
+        new("27-odds", MidBag, ToWheel + "; tap OddsBtn; frames 40"),
+        new("28-odds-left", MidBag, ToWheel + "; tap OddsBtn; frames 40; tap OddsContentsBtn; frames 10"),
+        new("29-island", Builder(new[] { 1, 0, 0, 0, 0 }), ToIsland),
+        new("30-island-stage-3", Builder(new[] { 3, 3, 2, 3, 1 }), ToIsland),
+        new("31-island-stage-5", Builder(new[] { 5, 5, 4, 5, 5 }), ToIsland),
+        new("32-build-menu", Builder(new[] { 1, 0, 0, 0, 0 }), ToIsland + "; tap Buildbutton; frames 40"),
+        new("33-not-enough-coins", Builder(new[] { 1, 0, 0, 0, 0 }, coins: 100), ToIsland + "; tap Buildbutton; frames 40; tap Build_prompt/Rows/Row2/1; frames 30"),
+        new("34-level-complete", Builder(new[] { 5, 5, 5, 5, 4 }, coins: 2_000_000), ToIsland + "; tap Buildbutton; frames 40; tap Build_prompt/Rows/Row5/5; wait LevelCompleteTask; frames 60"),
+        new("35-island-unlocked", Builder(new[] { 5, 5, 5, 5, 4 }, coins: 2_000_000), ToIsland + "; tap Buildbutton; frames 40; tap Build_prompt/Rows/Row5/5; wait LevelUnlockText; frames 40"),
+        new("36-map", Builder(null, islands: new[] { 1, 1, 1, 0, 0 }), ToWheel + "; tap MenuBtn; frames 30; tap MapEntry; wait LevelScreenPrompt; frames 40"),
+        new("37-pets", s => { Player()(s); s.SetInt("TotalCandy", 3); }, ToWheel + "; tap character_storebtn; wait Character_Prompt; frames 40"),
+        new("38-pet-working", s => { Player()(s); s.SetInt("TotalCandy", 3); }, ToWheel + "; tap character_storebtn; wait Character_Prompt; frames 40; tap Active_Btn1; frames 40"),
+        new("39-attack-target", Player(4), ToWheel + "; tap Spin_button; wait AttackBtn1; frames 40"),
+        new("40-attack-blast", Player(4), ToWheel + "; tap Spin_button; wait AttackBtn1; frames 30; tap AttackBtn1; wait AttackCollectBtn; frames 20"),
+        new("41-revenge", Player(4), ToWheel + "; tap Spin_button; wait RevengeBtn; frames 30; tap RevengeBtn; frames 40"),
+        new("42-steal-chests", Player(7), ToWheel + "; tap Spin_button; wait Chest; frames 40"),
+        new("43-steal-opened", Player(7), ToWheel + "; tap Spin_button; wait Chest; frames 30; tap Chest; frames 90"),
+        new("44-attack-report", RaidedWhileAway(shields: 0), ToMain + "; wait SelfAttackCloseBtn; frames 40"),
+        new("45-shield-report", RaidedWhileAway(shields: 2), ToMain + "; wait SelfAttackCloseBtn; frames 60"),
+        new("46-theft-report", RaidedWhileAway(shields: 0), ToMain + "; wait SelfAttackCloseBtn; frames 30; tap SelfAttackCloseBtn; wait SelfStealCloseBtn; frames 40"),
     ];
+
+    /// <summary>Three spins into a bag: a 2,000, a 5,000 and a steal have come out of it.</summary>
+    private static void MidBag(IKeyValueStore s)
+    {
+        Player()(s);
+        s.SetInt("spin", 3);
+        var left = new List<int>();
+        int[] counts = { 7, 4, 2, 6, 5, 3, 9, 4, 4, 2 };
+        for (int code = 0; code < 10; code++) left.AddRange(Enumerable.Repeat(code, counts[code]));
+        s.SetString("Test", Bag(left.OrderBy(c => (c * 7919) % 13).ToArray()));
+    }
+
+    // Down from the wheel to the player's own island, and the glide there.
+    private const string ToIsland = ToWheel + "; swipe down; frames 90";
+
+    /// <summary>A builder on island <c>islands.Count(1)</c> with the current island's steps bought and coins to spend.</summary>
+    private static Action<IKeyValueStore> Builder(int[]? steps, int coins = 400_000, int[]? islands = null) => s =>
+    {
+        Player()(s);
+        s.SetInt("TotalCoin", coins);
+        s.SetInt("EarnCoin", coins);
+        if (steps != null) s.SetString("UpgradeArray", Bag(steps));
+        if (islands != null) s.SetString("IslandArray", Bag(islands));
+    };
+
+    /// <summary>A player whose attack and theft notifications fell due an hour before this launch: the raiders came while they were away.</summary>
+    private static Action<IKeyValueStore> RaidedWhileAway(int shields) => s =>
+    {
+        Player(shields: shields)(s);
+        // Not the first launch: the launch check asks the host which raid notifications have fired.
+        s.SetInt("firstTime", 0);
+        s.SetInt("TotalCoin", 150_000);
+        s.SetInt("EarnCoin", 150_000);
+        s.SetString("UpgradeArray", Bag(3, 2, 2, 1, 0));
+        string due = ScreenGallery.Start.AddHours(-1).Ticks.ToString(CultureInfo.InvariantCulture);
+        foreach (int id in new[] { 101, 102 })
+        {
+            s.SetString("host.notification." + id.ToString(CultureInfo.InvariantCulture), due);
+            s.SetString("host.notification." + id.ToString(CultureInfo.InvariantCulture) + ".title", "Vask Island");
+            s.SetString("host.notification." + id.ToString(CultureInfo.InvariantCulture) + ".text", "");
+        }
+        s.SetString("host.notification.ids", "101,102");
+    };
 
     private const string ToSettings = ToWheel + "; tap MenuBtn; frames 30; tap SettingsEntry; frames 40";
     private const string ToRating = ToSettings + "; tap RateBtn; frames 40";

@@ -29,7 +29,7 @@ public static partial class MainMenuVaskScene
         home.AdCoButton = VideoButton("AdCoButton", fg, 440, 470, 140, home);
         Lbl("Caption", home.AdCoButton, "+1 Spin", 0, -95, 200, 50, 36, Color.White, 4);
         home.AdCoButton1 = VideoButton("AdCoButton1", menuCard, -360, 640, 120, home);
-        home.AdCoButton2 = VideoButton("AdCoButton2", freeSpinCard, -330, 250, 120, home);
+        home.AdCoButton2 = VideoButton("AdCoButton2", freeSpinCard, -330, -200, 120, home);
 
         home.LoadingPrompt = LoadingPrompt("LoadingPrompt", root, "Loading video...");
         home.InterLoadingPrompt = LoadingPrompt("InterLoadingPrompt", root, "Loading...");

@@ -238,6 +238,11 @@ public static partial class MainMenuVaskScene
 
         // Every name the main screen and the loading pass show and hide by name is made by now.
         RequireNamed(m, MainMenuVask.HiddenAtLoad.Concat(MainMenuVask.ShownAtLoad).Concat(MainMenuVask.SetUpByName).Concat(LoadingScreen.MainButtons));
+
+        // The island's prompts sit under the HUD; its side buttons step aside while one is up.
+        var clear = m.ForeGroundData.AddComponent<ClearOfPrompts>();
+        clear.Buttons.AddRange(new[] { m.ForeGroundData.Transform.Find("AdCoButton")!.GameObject, m.Obj("PrivacyHomeBtn"), m.Obj("OtherGameBtn") });
+        clear.Prompts.AddRange(new[] { m.Obj("Build_prompt"), m.Obj("StoreDamageInfo") });
     }
 
     /// <summary>
