@@ -75,7 +75,10 @@ public sealed class SqliteStore : IKeyValueStore
     /// <summary>The full path of the database file.</summary>
     public string DatabasePath { get; }
 
-    /// <summary>Called after every unit of writes reaches the file, with its number (1, 2, …) and its keys. For diagnostics and tests.</summary>
+    /// <summary>
+    /// Called after every unit of writes reaches the file, with its number (1, 2, …) and its keys with
+    /// their values ("i:42", "t:text", null for a deletion). For diagnostics and tests.
+    /// </summary>
     public static Action<long, IReadOnlyList<(string key, string? value)>>? Committed { get; set; }
 
     /// <summary>Called just before a unit of writes goes to the file. For diagnostics and tests.</summary>
@@ -232,11 +235,15 @@ public sealed class SqliteStore : IKeyValueStore
     // progress is not being kept. One log line per run of failures, not one per frame.
     private void Flush()
     {
-        var unit = new List<(string, string?)>(_pendingOrder.Count);
-        foreach (string key in _pendingOrder)
-            unit.Add((key, _pending[key] is { } e ? e.Describe() : null));
         long number = Commits + 1;
-        Committing?.Invoke(number, unit);
+        List<(string, string?)>? unit = null;
+        if (Committing != null || Committed != null)
+        {
+            unit = new List<(string, string?)>(_pendingOrder.Count);
+            foreach (string key in _pendingOrder)
+                unit.Add((key, _pending[key] is { } e ? e.Raw() : null));
+            Committing?.Invoke(number, unit);
+        }
         try
         {
             _begin.ExecuteNonQuery();
@@ -285,7 +292,7 @@ public sealed class SqliteStore : IKeyValueStore
             Log.Info($"save {DatabasePath}: saving again; the changes kept in memory are on disk");
             _problem = null;
         }
-        Committed?.Invoke(number, unit);
+        if (unit != null) Committed?.Invoke(number, unit);
         _checkpointer.Nudge();
     }
 
@@ -494,6 +501,9 @@ public sealed class SqliteStore : IKeyValueStore
     /// <summary>A stored value: an integer, a text, or (<see cref="Odd"/>) something the game never writes.</summary>
     private readonly record struct Entry(int Int, string? Text, string? Odd)
     {
+        /// <summary>"i:" and the integer, or "t:" and the text.</summary>
+        public string Raw() => Text is { } t ? "t:" + t : "i:" + Int.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
         public string Describe() => Odd ?? (Text is { } t ? $"the text \"{(t.Length > 40 ? t[..40] + "…" : t)}\"" : $"the integer {Int}");
     }
 
