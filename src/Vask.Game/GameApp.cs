@@ -62,6 +62,7 @@ public static class GameApp
         RegisterArt(rt.Sprites);
         // The host activity is there before the game's first scene, as the activity hosts the game.
         Host.MainPanelActivity.Create();
+        State.SaveWarning.Create();
         foreach (var (name, build) in Scenes) rt.Scenes.Register(name, build);
     }
 }

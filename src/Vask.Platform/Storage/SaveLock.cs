@@ -39,6 +39,8 @@ public sealed partial class SaveLock : IDisposable
     {
         folder = Path.GetFullPath(folder);
         string path = Path.Combine(folder, SaveFolder.LockFileName);
+        bool folderWasThere = Directory.Exists(folder);
+        bool lockWasThere = File.Exists(path);
 
         FileStream file;
         try
@@ -84,7 +86,28 @@ public sealed partial class SaveLock : IDisposable
         {
             // A full disk: the lock is held all the same, and the save says what it cannot write.
         }
-        return new SaveLock(folder, file);
+        return new SaveLock(folder, file) { _createdFolder = !folderWasThere, _createdFile = !lockWasThere };
+    }
+
+    private bool _createdFolder, _createdFile;
+
+    /// <summary>
+    /// Releases the lock and removes what taking it created, for a save that turned out unusable:
+    /// the folder is left as the player had it.
+    /// </summary>
+    public void Abandon()
+    {
+        string path = Path.Combine(Folder, SaveFolder.LockFileName);
+        Dispose();
+        try
+        {
+            if (_createdFile) File.Delete(path);
+            if (_createdFolder && !Directory.EnumerateFileSystemEntries(Folder).Any()) Directory.Delete(Folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Left behind; it holds nothing of the player's.
+        }
     }
 
     /// <summary>Releases the lock. The lock file stays: deleting it would let a racing process lock

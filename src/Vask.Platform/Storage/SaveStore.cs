@@ -26,6 +26,11 @@ public static class SaveStore
         {
             return SqliteStore.Open(Path.Combine(saveLock.Folder, SaveFolder.DatabaseFileName), saveLock);
         }
+        catch (SaveUnusableException)
+        {
+            saveLock.Abandon();
+            throw;
+        }
         catch
         {
             saveLock.Dispose();

@@ -84,6 +84,12 @@ public sealed class SqliteStore : IKeyValueStore
     /// <summary>Called just before a unit of writes goes to the file. For diagnostics and tests.</summary>
     public static Action<long, IReadOnlyList<(string key, string? value)>>? Committing { get; set; }
 
+    /// <summary>
+    /// Tests: stands between the store and its file, failing the writes to a given database path as
+    /// the file would (a full disk, say) where a real small disk cannot be mounted.
+    /// </summary>
+    internal static Func<string, SqliteException?>? WriteFault { get; set; }
+
     /// <summary>Units of writes that reached the file since the store opened.</summary>
     public long Commits { get; private set; }
 
@@ -246,6 +252,7 @@ public sealed class SqliteStore : IKeyValueStore
         }
         try
         {
+            if (WriteFault?.Invoke(DatabasePath) is { } fault) throw fault;
             _begin.ExecuteNonQuery();
             try
             {
@@ -399,15 +406,16 @@ public sealed class SqliteStore : IKeyValueStore
             Pooling = false,
         }.ToString());
 
-    // Other tables may share the file; only the values table must be ours, or absent.
+    // Other tables may share the file; only the values table must be ours, or absent: a key and a
+    // value, the key its primary key (the writes replace a value by its key).
     private static bool HasSaveShape(SqliteConnection connection)
     {
         using var cmd = connection.CreateCommand();
-        cmd.CommandText = "SELECT name FROM pragma_table_info('kv') ORDER BY cid";
+        cmd.CommandText = "SELECT name, pk FROM pragma_table_info('kv') ORDER BY cid";
         using var reader = cmd.ExecuteReader();
-        var columns = new List<string>();
-        while (reader.Read()) columns.Add(reader.GetString(0));
-        return columns.Count == 0 || columns.SequenceEqual(["key", "value"]);
+        var columns = new List<(string, long)>();
+        while (reader.Read()) columns.Add((reader.GetString(0), reader.GetInt64(1)));
+        return columns.Count == 0 || columns.SequenceEqual([("key", 1L), ("value", 0L)]);
     }
 
     private static Dictionary<string, Entry> Load(SqliteConnection connection)
