@@ -99,6 +99,7 @@ public sealed class GameData : Component
 
     private bool _warnedNoNotify, _warnedNoTiming;
     private readonly HashSet<string> _warnedUnreadable = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _unreadableArrays = new(StringComparer.Ordinal);
 
     private IKeyValueStore Store => Runtime.Store;
 
@@ -354,14 +355,22 @@ public sealed class GameData : Component
     {
         if (values == null || values.Length == 0)
         {
-            Log.Warn($"GameData: an empty array is not written; \"{key}\" keeps what it held");
+            if (_warnedUnreadable.Add("empty " + key)) Log.Warn($"GameData: an empty array is not written; \"{key}\" keeps what it held");
             return;
         }
         Store.SetString(key, EncodeIntArray(values));
     }
 
-    private int[] ReadArray(string key) =>
-        Store.HasKey(key) ? Decode(Store.GetString(key), $"\"{key}\"") : Array.Empty<int>();
+    // A stored text that is not an array is said once per run, not at every read.
+    private int[] ReadArray(string key)
+    {
+        if (!Store.HasKey(key)) return Array.Empty<int>();
+        string text = Store.GetString(key);
+        if (_unreadableArrays.TryGetValue(key, out string? known) && known == text) return Array.Empty<int>();
+        int[] values = Decode(text, $"\"{key}\"");
+        if (values.Length == 0) _unreadableArrays[key] = text;
+        return values;
+    }
 
     /// <summary>The stored text of an integer array: Base64 of a type byte 1 and each element as 4 little-endian bytes.</summary>
     public static string EncodeIntArray(int[] values)
