@@ -355,7 +355,7 @@ public sealed class GameData : Component
     {
         if (values == null || values.Length == 0)
         {
-            if (_warnedUnreadable.Add("empty " + key)) Log.Warn($"GameData: an empty array is not written; \"{key}\" keeps what it held");
+            Log.Warn($"GameData: an empty array is not written; \"{key}\" keeps what it held");
             return;
         }
         Store.SetString(key, EncodeIntArray(values));

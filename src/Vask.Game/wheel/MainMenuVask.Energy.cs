@@ -81,6 +81,8 @@ public sealed partial class MainMenuVask
     private void GrantDailyFreeSpins()
     {
         var today = LocalClock.Now.Date;
+        // The day's stamp and its grant are one write: a stamp without its grant would lose the day's spins.
+        using var write = gamedata.Batch();
         // A stamp that does not read as a day counts as none, and is written anew.
         if (gamedata.LoadDayStamp("SpinTime") is { } last)
         {
