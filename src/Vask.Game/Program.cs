@@ -164,7 +164,7 @@ public static class Program
     /// <summary>Why the options cannot run the game (a clock off the calendar, a screenshot with nowhere to go, no such scene), or null.</summary>
     internal static string? Refusal(CommandLine cl)
     {
-        if (CommandLine.ClockProblem(cl.TimeOffset, DateTime.Now) is { } clock) return clock;
+        if (CommandLine.ClockProblem(cl.TimeOffset, new SystemClock().Now) is { } clock) return clock;
         if (cl.Scene != null && !GameApp.SceneNames.Contains(cl.Scene))
             return $"no scene named \"{cl.Scene}\" (scenes: {string.Join(", ", GameApp.SceneNames)})";
         if (cl.Screenshot is { } shot)

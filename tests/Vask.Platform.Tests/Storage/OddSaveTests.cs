@@ -144,7 +144,7 @@ public sealed class OddSaveTests : IDisposable
                 WriteSave(folder);
                 if (_disk != null) Assert.True(_disk.SetReadOnly(true));
                 else if (Environment.IsPrivilegedProcess) return "";
-                else File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+                else if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
                 return folder;
             }
             default:
@@ -161,7 +161,7 @@ public sealed class OddSaveTests : IDisposable
 
     private static void SetWritable(string path)
     {
-        if (Directory.Exists(path)) File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (!OperatingSystem.IsWindows() && Directory.Exists(path)) File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
     // Every file and folder under the save folder, with its bytes.
