@@ -76,8 +76,16 @@ public static class KillLoop
             while ((line = p.StandardOutput.ReadLine()) != null) lock (lines) lines.Add(line);
         });
         reader.Start();
-        // Somewhere between the window opening and a good many spins later.
-        Thread.Sleep(TimeSpan.FromSeconds(1.0 + random.NextDouble() * 14.0));
+        // Once the first spin of this run has been pressed, at a random moment of the spinning that
+        // follows; now and then before it, while the game starts and pays what it owes.
+        bool early = random.NextDouble() < 0.1;
+        var deadline = DateTime.UtcNow.AddSeconds(90);
+        while (!early && DateTime.UtcNow < deadline && !p.HasExited)
+        {
+            lock (lines) if (lines.Any(l => l.Contains("PendingSpin=t:", StringComparison.Ordinal))) break;
+            Thread.Sleep(20);
+        }
+        Thread.Sleep(TimeSpan.FromSeconds(random.NextDouble() * (early ? 6.0 : 12.0)));
         p.Kill();
         p.WaitForExit();
         reader.Join();

@@ -6,7 +6,7 @@ using Vask.Platform.Ui;
 namespace Vask.Game.State;
 
 /// <summary>
-/// While the save cannot be written (a full disk, say), a card under the top bar tells the player
+/// While the save cannot be written (a full disk, say), a card over the sea tells the player
 /// that progress is not being kept, and why; the game plays on with the values in memory and tries
 /// the save again every second, so the card goes as soon as everything is on disk.
 /// </summary>
@@ -14,7 +14,9 @@ public sealed class SaveWarning : Component
 {
     public const string CardName = "SaveWarning";
     public const float RetrySeconds = 1f;
-    private const float Width = 980f, Height = 200f;
+    private const float Width = 980f, Height = 164f;
+    // Over the open sea between the shields and the round buttons, clear of the wheel and the HUD.
+    private const float CardY = -382f;
 
     private GameObject _card = null!;
     private Label _text = null!;
@@ -32,11 +34,11 @@ public sealed class SaveWarning : Component
 
     protected override void Awake()
     {
-        var card = Build.Img(CardName, GameObject, CelebrationArt.PanelDark, 0, Runtime.CanvasHeight / 2f - 330f, Width, Height, shown: false);
+        var card = Build.Img(CardName, GameObject, CelebrationArt.PanelDark, 0, CardY, Width, Height, shown: false);
         // It informs; a tap meant for the game goes through it.
         card.RaycastTarget = false;
         _card = card.GameObject;
-        _text = Build.Lbl(CardName + "Text", _card, "", 0, 0, Width - 90, Height - 50, 40, Color.White, outline: 3);
+        _text = Build.Lbl(CardName + "Text", _card, "", 0, 0, Width - 80, Height - 28, 34, Color.White, outline: 3);
         _text.Wrap = true;
     }
 
