@@ -105,6 +105,8 @@ public sealed partial class MainMenuVask
     /// <summary>The claim button of the free-spin prompt: free spins fill the energy to 50, the rest become extra spins.</summary>
     public void FreeSpinClaimBtn()
     {
+        // The spins and the emptied claim are one write: a relaunch can never claim them twice.
+        using var write = gamedata.Batch();
         Play(s => s.SpinAddSound);
         int a = gamedata.LoadDailyFreeSpin();
         int c = gamedata.LoadTotalSpins();
