@@ -73,6 +73,9 @@ public class StoreBench
 /// </summary>
 public static class StoreLatency
 {
+    // The writes during which the runtime collected garbage, so a slow one can be told apart.
+    private static readonly List<double> WithCollection = new();
+
     public static void Run(int writes)
     {
         string root = Path.Combine(Path.GetTempPath(), "vask-latency-" + Guid.NewGuid().ToString("N"));
@@ -80,7 +83,7 @@ public static class StoreLatency
         {
             int gcs = GC.CollectionCount(0);
             Report("save write (the game's store)", Measure(Path.Combine(root, "store"), writes, bare: false));
-            Console.WriteLine($"  (garbage collections during the save writes: {GC.CollectionCount(0) - gcs})");
+            Console.WriteLine($"  (garbage collections during the save writes: {GC.CollectionCount(0) - gcs}, the writes they fell in took {string.Join(", ", WithCollection.Select(t => t.ToString("F3", System.Globalization.CultureInfo.InvariantCulture) + " ms"))})");
             Report("bare upsert, automatic checkpoint", Measure(Path.Combine(root, "bare"), writes, bare: true));
             // What the machine itself adds: the same timing around some 15 µs of arithmetic alone.
             // On a shared machine, a thread is now and then descheduled for milliseconds.
@@ -103,6 +106,7 @@ public static class StoreLatency
             for (int i = 0; i < 2000; i++) store.SetInt("warm", i);
             for (int i = 0; i < writes; i++)
             {
+                int gc = GC.CollectionCount(0);
                 long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
                 if (i % 10 == 0)
                 {
@@ -115,6 +119,7 @@ public static class StoreLatency
                 else if (i % 7 == 0) store.SetString("SpinHourly", "2026/06/15 10:" + (i % 60).ToString("00", System.Globalization.CultureInfo.InvariantCulture) + ":00");
                 else store.SetInt("TotalSpin", i);
                 times[i] = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                if (GC.CollectionCount(0) != gc) WithCollection.Add(times[i]);
             }
             return times;
         }

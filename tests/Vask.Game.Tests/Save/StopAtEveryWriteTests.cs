@@ -10,7 +10,7 @@ namespace Vask.Game.Tests.Save;
 /// never half of one: the first-run grant whole or not yet, "TotalCoin" equal to "EarnCoin", the
 /// spin's cost and its prize together.
 /// </summary>
-public sealed class StopAtEveryWriteTests
+public sealed class StopAtEveryWriteTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private static readonly DateTime Now = new(2026, 6, 15, 10, 20, 0);
 
@@ -21,6 +21,7 @@ public sealed class StopAtEveryWriteTests
         Assert.NotEqual(afterLaunch, afterSpin);
         Assert.True(firstLaunch > 5 && afterSpin.commits > firstLaunch, $"{firstLaunch} writes at launch, {afterSpin.commits} in all");
 
+        output.WriteLine($"stopped after each of {afterSpin.commits} writes: {firstLaunch} of the first launch, {afterSpin.commits - firstLaunch} of the spin");
         for (int n = 1; n <= afterSpin.commits; n++)
         {
             var relaunched = Play(stopAfter: n).afterLaunch;
