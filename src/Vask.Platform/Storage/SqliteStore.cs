@@ -253,35 +253,21 @@ public sealed class SqliteStore : IKeyValueStore
         try
         {
             if (WriteFault?.Invoke(DatabasePath) is { } fault) throw fault;
-            _begin.ExecuteNonQuery();
-            try
+            // One statement is a transaction by itself; several are wrapped in one.
+            if (_pendingOrder.Count == 1) Write(_pendingOrder[0]);
+            else
             {
-                foreach (string key in _pendingOrder)
+                _begin.ExecuteNonQuery();
+                try
                 {
-                    if (_pending[key] is not { } e)
-                    {
-                        _deleteKey.Value = key;
-                        _delete.ExecuteNonQuery();
-                    }
-                    else if (e.Text is { } text)
-                    {
-                        _textKey.Value = key;
-                        _textValue.Value = text;
-                        _upsertText.ExecuteNonQuery();
-                    }
-                    else
-                    {
-                        _intKey.Value = key;
-                        _intValue.Value = e.Int;
-                        _upsertInt.ExecuteNonQuery();
-                    }
+                    foreach (string key in _pendingOrder) Write(key);
+                    _commit.ExecuteNonQuery();
                 }
-                _commit.ExecuteNonQuery();
-            }
-            catch
-            {
-                TryRollback();
-                throw;
+                catch
+                {
+                    TryRollback();
+                    throw;
+                }
             }
         }
         catch (SqliteException ex)
@@ -301,6 +287,27 @@ public sealed class SqliteStore : IKeyValueStore
         }
         if (unit != null) Committed?.Invoke(number, unit);
         _checkpointer.Nudge();
+    }
+
+    private void Write(string key)
+    {
+        if (_pending[key] is not { } e)
+        {
+            _deleteKey.Value = key;
+            _delete.ExecuteNonQuery();
+        }
+        else if (e.Text is { } text)
+        {
+            _textKey.Value = key;
+            _textValue.Value = text;
+            _upsertText.ExecuteNonQuery();
+        }
+        else
+        {
+            _intKey.Value = key;
+            _intValue.Value = e.Int;
+            _upsertInt.ExecuteNonQuery();
+        }
     }
 
     private void TryRollback()
@@ -523,8 +530,9 @@ public sealed class SqliteStore : IKeyValueStore
     }
 
     /// <summary>
-    /// Folds the WAL into the database file on a connection and thread of its own, a moment after
-    /// the writes stop (at most every half second while they go on), so no write ever waits for it.
+    /// Folds the WAL into the database file on a connection and thread of its own, once the writes
+    /// pause for a moment (at the latest every half second while they go on, which keeps the log short
+    /// and each write cheap), so no write waits for it.
     /// </summary>
     private sealed class Checkpointer : IDisposable
     {
@@ -533,6 +541,8 @@ public sealed class SqliteStore : IKeyValueStore
         private readonly ManualResetEvent _stop = new(false);
         private Thread? _thread;
         private bool _warned;
+
+        private const int IdleMs = 250, MaxWaitMs = 500;
 
         public Checkpointer(string path) => _path = path;
 
@@ -554,8 +564,17 @@ public sealed class SqliteStore : IKeyValueStore
             {
                 while (WaitHandle.WaitAny(waits) != 0)
                 {
-                    // Let a burst of writes finish first.
-                    if (_stop.WaitOne(250)) break;
+                    // At an idle moment: a quarter second without writes, or at the latest half a second
+                    // after the first write waiting, so the log never grows for long.
+                    long first = Environment.TickCount64;
+                    bool stopping = false;
+                    while (Environment.TickCount64 - first < MaxWaitMs)
+                    {
+                        int index = WaitHandle.WaitAny(waits, IdleMs);
+                        if (index == 0) { stopping = true; break; }
+                        if (index == WaitHandle.WaitTimeout) break;
+                    }
+                    if (stopping) break;
                     try
                     {
                         if (connection == null)
