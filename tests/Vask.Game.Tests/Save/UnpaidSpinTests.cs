@@ -58,6 +58,24 @@ public sealed class UnpaidSpinTests
         Assert.Equal((coins, coins, spinsAfter, extraAfter, shieldsAfter), Economy(g.Save));
     }
 
+    [Theory]
+    [InlineData(1.5)]   // the first lesson's wheel still turning
+    [InlineData(6.5)]   // its 50,000 coins celebrating, not yet paid
+    public void ALessonSpinCutShortGivesTheSpinBackAndTheLessonStartsAgain(double closeAfter)
+    {
+        using var g = GameHarness.BootMain(new ManualClock(Now) { FollowGameTime = false }, save: s => s.SetInt("privacypolicy", 1));
+        g.Tap("WelcomeBtn");
+        g.Tap("Spin_button");
+        g.RunSeconds(closeAfter);
+        Assert.Equal(19, g.Save.GetInt("TotalSpin"));
+
+        g.Relaunch();
+        g.EnterMainScreen();
+        Assert.Equal((30000, 30000, 20, 0, 0), Economy(g.Save));
+        Assert.False(g.Data.LoadTutorial_Step(0));
+        Assert.Equal(0, g.Runtime.HandlerErrors);
+    }
+
     [Fact]
     public void ASpinPlayedToTheEndLeavesNothingOwed()
     {
