@@ -68,6 +68,7 @@ public sealed class CommandLine
           --only A,B          with --gallery: only the named pictures
           --help              show this text
         Settings can also be given as --Section:Key=value or VASK_Section__Key environment variables.
+        "vask-island simulate --help" tells of the economy simulator.
         """;
 
     public static CommandLine Parse(string[] args)
