@@ -61,11 +61,13 @@ public sealed class DamagedSaveTests
             // Long enough for a raid outcome to hand the wheel back as well.
             g.RunSeconds(SpinSeconds + 5);
             Assert.Equal(0, g.Runtime.HandlerErrors);
-            Assert.False(g.Main.isspin);
+            // Paid, or (a fresh bag may draw one) a raid under way that still holds its spin.
+            bool raid = Vask.Game.Wheel.MainMenuVask.isAttack || Vask.Game.Wheel.MainMenuVask.isSteal;
+            Assert.Equal(raid, g.Main.isspin);
+            Assert.Equal(raid, g.Save.HasKey("PendingSpin"));
             Assert.Equal(g.Save.GetInt("TotalCoin"), g.Save.GetInt("EarnCoin"));
             Assert.InRange(g.Save.GetInt("TotalSpin"), 0, 50);
             Assert.True(GameData.TryParseDateTime(g.Save.GetString("SpinHourly"), out _));
-            Assert.False(g.Save.HasKey("PendingSpin"));
         }
         finally
         {

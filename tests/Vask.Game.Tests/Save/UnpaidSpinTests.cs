@@ -76,6 +76,25 @@ public sealed class UnpaidSpinTests
         Assert.Equal(0, g.Runtime.HandlerErrors);
     }
 
+    [Theory]
+    [InlineData(Raids.RaidFixture.Attack)]
+    [InlineData(Raids.RaidFixture.Steal)]
+    public void ARaidPlayedThroughPaysItsSpinAndOwesNothing(int code)
+    {
+        using var g = Raids.RaidFixture.Boot(Raids.RaidFixture.Raider(code));
+        int spins = g.Save.GetInt("TotalSpin");
+        Raids.RaidFixture.SpinAndArrive(g);
+        Assert.True(g.Save.HasKey("PendingSpin"));
+        Raids.AnyRaid.PlayThrough(g);
+        Assert.False(g.Save.HasKey("PendingSpin"));
+        int coins = g.Save.GetInt("TotalCoin");
+        Assert.True(coins > 30000);
+
+        g.Relaunch();
+        g.EnterMainScreen();
+        Assert.Equal((coins, coins, spins - 1), (g.Save.GetInt("TotalCoin"), g.Save.GetInt("EarnCoin"), g.Save.GetInt("TotalSpin")));
+    }
+
     [Fact]
     public void ASpinPlayedToTheEndLeavesNothingOwed()
     {
