@@ -38,15 +38,18 @@ public static class Program
         // Everything that can be refused is refused before anything is written.
         if (Refusal(cl) is { } refused) return Fail(Usage, refused);
         var settings = Settings.Load(cl.Rest, problem => Console.Error.WriteLine($"vask-island: {problem}"));
+        string? folder = null;
+        if (cl.Gallery == null)
+        {
+            try { folder = SaveFolder.Locate(cl.DataDir); }
+            catch (SaveUnusableException ex) { return Fail(cl.DataDir != null ? Usage : SaveUnusable, ex.Message); }
+        }
         if (DisplayProbe.Problem() is { } noDisplay) return Fail(NoDisplay, noDisplay);
         if (cl.Gallery != null) return RunGallery(cl, settings);
-        string folder;
-        try { folder = SaveFolder.Locate(cl.DataDir); }
-        catch (SaveUnusableException ex) { return Fail(cl.DataDir != null ? Usage : SaveUnusable, ex.Message); }
         TraceWrites();
 
         SqliteStore save;
-        try { save = SaveStore.Open(folder); }
+        try { save = SaveStore.Open(folder!); }
         catch (SaveInUseException ex) { return Fail(SaveInUse, ex.Message); }
         catch (SaveUnusableException ex) { return Fail(SaveUnusable, ex.Message); }
 
