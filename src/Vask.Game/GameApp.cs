@@ -12,6 +12,16 @@ public static class GameApp
     public const string Title = "Vask Island";
     public static string FirstScene => LaunchScene.Name;
 
+    /// <summary>Every scene of the game by name, with its builder.</summary>
+    public static readonly (string Name, Action<Runtime> Build)[] Scenes =
+    {
+        (BootScene.Name, BootScene.Build),
+        (LaunchScene.Name, LaunchScene.Build),
+        (MainMenuVaskScene.Name, MainMenuVaskScene.Build),
+    };
+
+    public static IEnumerable<string> SceneNames => Scenes.Select(s => s.Name);
+
     /// <summary>Registers every sprite of the game by name (painting happens later, on first use or in a prewarm).</summary>
     public static void RegisterArt(SpriteRegistry sprites)
     {
@@ -52,8 +62,7 @@ public static class GameApp
         RegisterArt(rt.Sprites);
         // The host activity is there before the game's first scene, as the activity hosts the game.
         Host.MainPanelActivity.Create();
-        rt.Scenes.Register(BootScene.Name, BootScene.Build);
-        rt.Scenes.Register(LaunchScene.Name, LaunchScene.Build);
-        rt.Scenes.Register(MainMenuVaskScene.Name, MainMenuVaskScene.Build);
+        State.SaveWarning.Create();
+        foreach (var (name, build) in Scenes) rt.Scenes.Register(name, build);
     }
 }

@@ -10,6 +10,9 @@ namespace Vask.Game;
 
 public static class Program
 {
+    /// <summary>Exit codes besides 0: each says what stopped the game.</summary>
+    public const int ScreenshotNotWritten = 1, NoDisplay = 2, SaveInUse = 3, Usage = 64, SaveUnusable = 74;
+
     public static int Main(string[] args)
     {
         long startTicks = Stopwatch.GetTimestamp();
@@ -19,12 +22,11 @@ public static class Program
         try { cl = CommandLine.Parse(args); }
         catch (ArgumentException ex)
         {
-            Console.Error.WriteLine($"vask-island: {ex.Message}");
-            return 64;
+            return Fail(Usage, ex.Message);
         }
         if (cl.Help)
         {
-            Console.WriteLine(CommandLine.Usage);
+            Console.WriteLine(CommandLine.HelpText(GameApp.SceneNames));
             return 0;
         }
 
@@ -32,17 +34,24 @@ public static class Program
         Button.TraceClicks = Environment.GetEnvironmentVariable("VASK_TRACE_CLICKS") == "1";
         void Mark(string what) { if (trace) Console.Error.WriteLine($"startup {Stopwatch.GetElapsedTime(startTicks).TotalMilliseconds,7:F1} ms  {what}"); }
         Mark("main");
-        var settings = Settings.Load(cl.Rest);
+
+        // Everything that can be refused is refused before anything is written.
+        if (Refusal(cl) is { } refused) return Fail(Usage, refused);
+        var settings = Settings.Load(cl.Rest, problem => Console.Error.WriteLine($"vask-island: {problem}"));
+        string? folder = null;
+        if (cl.Gallery == null)
+        {
+            try { folder = SaveFolder.Locate(cl.DataDir); }
+            catch (SaveUnusableException ex) { return Fail(cl.DataDir != null ? Usage : SaveUnusable, ex.Message); }
+        }
+        if (DisplayProbe.Problem() is { } noDisplay) return Fail(NoDisplay, noDisplay);
         if (cl.Gallery != null) return RunGallery(cl, settings);
-        string folder = SaveFolder.Resolve(cl.DataDir);
+        TraceWrites();
 
         SqliteStore save;
-        try { save = SaveStore.Open(folder); }
-        catch (SaveInUseException ex)
-        {
-            Console.Error.WriteLine($"vask-island: {ex.Message}");
-            return 3;
-        }
+        try { save = SaveStore.Open(folder!); }
+        catch (SaveInUseException ex) { return Fail(SaveInUse, ex.Message); }
+        catch (SaveUnusableException ex) { return Fail(SaveUnusable, ex.Message); }
 
         Mark("save open");
         // Only what the first frame shows is painted before it; the rest is painted by workers or read
@@ -60,8 +69,7 @@ public static class Program
         catch (NoDisplayException ex)
         {
             save.Dispose();
-            Console.Error.WriteLine($"vask-island: {ex.Message}");
-            return 2;
+            return Fail(NoDisplay, ex.Message);
         }
 
         cacheFolder.Wait();
@@ -81,11 +89,6 @@ public static class Program
             GameApp.Install(runtime, settings);
             Mark("installed");
             string scene = cl.Scene ?? GameApp.FirstScene;
-            if (!runtime.Scenes.Has(scene))
-            {
-                Console.Error.WriteLine($"vask-island: no scene named \"{scene}\"");
-                return 64;
-            }
             if (cl.SkipTutorial) GameApp.MarkTutorialDone(runtime.Store);
             runtime.Scenes.LoadNow(scene);
             Mark("scene built");
@@ -122,10 +125,7 @@ public static class Program
                 Console.WriteLine($"sprites painted {sprites.Painted}, read from the cache {sprites.ReadFromDisk}; textures {backend.TextureBytes / 1048576.0:F0} MiB; peak resident {PeakResidentMiB():F0} MiB; managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F0} MiB");
             }
             if (cl.Screenshot != null && (backend.ScreenshotError != null || !File.Exists(cl.Screenshot)))
-            {
-                Console.Error.WriteLine($"vask-island: {backend.ScreenshotError ?? "no screenshot was written to " + cl.Screenshot}");
-                return 1;
-            }
+                return Fail(ScreenshotNotWritten, backend.ScreenshotError ?? $"the screenshot {Path.GetFullPath(cl.Screenshot)} was not written");
             return 0;
         }
         finally
@@ -146,8 +146,7 @@ public static class Program
         try { backend = new RaylibBackend(GameApp.Title, sprites, FontLocator.BoldFontPath, targetFps: 0); }
         catch (NoDisplayException ex)
         {
-            Console.Error.WriteLine($"vask-island: {ex.Message}");
-            return 2;
+            return Fail(NoDisplay, ex.Message);
         }
         try
         {
@@ -157,6 +156,40 @@ public static class Program
             return failures.Count == 0 ? 0 : 1;
         }
         finally { backend.Dispose(); }
+    }
+
+    private static int Fail(int code, string message)
+    {
+        Console.Error.WriteLine($"vask-island: {message}");
+        return code;
+    }
+
+    /// <summary>Why the options cannot run the game (a clock off the calendar, a screenshot with nowhere to go, no such scene), or null.</summary>
+    internal static string? Refusal(CommandLine cl)
+    {
+        if (CommandLine.ClockProblem(cl.TimeOffset, new SystemClock().Now) is { } clock) return clock;
+        if (cl.Scene != null && !GameApp.SceneNames.Contains(cl.Scene))
+            return $"no scene named \"{cl.Scene}\" (scenes: {string.Join(", ", GameApp.SceneNames)})";
+        if (cl.Screenshot is { } shot)
+        {
+            string path = Path.GetFullPath(shot);
+            if (Directory.Exists(path)) return $"--screenshot {path} is a folder; give a file name such as shot.png";
+            string? dir = Path.GetDirectoryName(path);
+            if (dir != null && !Directory.Exists(dir)) return $"--screenshot {path}: the folder {dir} does not exist";
+        }
+        return null;
+    }
+
+    // VASK_TRACE_WRITES=1: every unit of writes is told on standard output as it goes to the save
+    // and once it is there, so a test that kills the game knows what the save must hold.
+    private static void TraceWrites()
+    {
+        if (Environment.GetEnvironmentVariable("VASK_TRACE_WRITES") != "1") return;
+        var stdout = Console.Out;
+        static string Line(string what, long n, IReadOnlyList<(string key, string? value)> unit) =>
+            $"{what} {n} " + string.Join("\t", unit.Select(u => u.key + "=" + (u.value ?? "-").Replace("\\", "\\\\").Replace("\t", "\\t").Replace("\n", "\\n")));
+        SqliteStore.Committing = (n, unit) => { stdout.WriteLine(Line("write", n, unit)); stdout.Flush(); };
+        SqliteStore.Committed = (n, unit) => { stdout.WriteLine($"done {n}"); stdout.Flush(); };
     }
 
     private static void PrintReport(double firstFrameMs, List<double> steps, List<double> frames, (double ms, long frame, string work) longest)

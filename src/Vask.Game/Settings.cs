@@ -12,6 +12,9 @@ public sealed class Settings
     /// <summary>The maker's app id: the launch tells the host, and the ad configuration requests carry it.</summary>
     public const string AppIdKey = "AppId";
 
+    /// <summary>The settings outside any section, which the command line takes as --Name=value.</summary>
+    public static readonly string[] TopLevelKeys = { AppIdKey };
+
     public IConfiguration Configuration { get; }
 
     // Secrets (the mailbox password) are read only from the user's settings file and the environment:
@@ -37,18 +40,63 @@ public sealed class Settings
         }
     }
 
-    public static Settings Load(IEnumerable<string> commandLine)
+    /// <summary>
+    /// Reads every source. A settings file that is not valid JSON is left out, with one line to
+    /// <paramref name="problem"/> naming the file and where it breaks; the other sources still count.
+    /// </summary>
+    public static Settings Load(IEnumerable<string> commandLine, Action<string>? problem = null)
     {
-        var builder = new ConfigurationBuilder()
-            .SetBasePath(AppContext.BaseDirectory)
-            .AddJsonFile("appsettings.json", optional: true)
-            .AddJsonFile(UserSettingsFile, optional: true)
-            .AddEnvironmentVariables("VASK_")
-            .AddCommandLine(commandLine.ToArray());
-        var secrets = new ConfigurationBuilder()
-            .AddJsonFile(UserSettingsFile, optional: true)
-            .AddEnvironmentVariables("VASK_");
-        return new Settings(builder.Build(), secrets.Build());
+        var builder = new ConfigurationBuilder().SetBasePath(AppContext.BaseDirectory);
+        var secrets = new ConfigurationBuilder();
+        foreach (string file in new[] { Path.Combine(AppContext.BaseDirectory, "appsettings.json"), UserSettingsFile })
+        {
+            if (!File.Exists(file)) continue;
+            if (JsonProblem(file) is { } why)
+            {
+                problem?.Invoke($"settings file {file} {why}; starting with the other settings");
+                continue;
+            }
+            builder.AddJsonFile(file, optional: true);
+            if (file == UserSettingsFile) secrets.AddJsonFile(file, optional: true);
+        }
+        builder.AddEnvironmentVariables("VASK_").AddCommandLine(commandLine.ToArray());
+        secrets.AddEnvironmentVariables("VASK_");
+        try
+        {
+            return new Settings(builder.Build(), secrets.Build());
+        }
+        catch (Exception ex) when (ex is FormatException or InvalidDataException or IOException)
+        {
+            // A file that changed under us, or a shape the reader refuses: the environment and the
+            // command line still count.
+            problem?.Invoke($"settings could not be read ({ex.Message.ReplaceLineEndings(" ")}); starting with the environment and command line only");
+            return new Settings(new ConfigurationBuilder().AddEnvironmentVariables("VASK_").AddCommandLine(commandLine.ToArray()).Build(),
+                                new ConfigurationBuilder().AddEnvironmentVariables("VASK_").Build());
+        }
+    }
+
+    // Read as the configuration's own JSON reader reads it: comments and trailing commas allowed,
+    // an object at the top.
+    private static string? JsonProblem(string file)
+    {
+        try
+        {
+            using var stream = File.OpenRead(file);
+            using var doc = System.Text.Json.JsonDocument.Parse(stream, new System.Text.Json.JsonDocumentOptions
+            {
+                CommentHandling = System.Text.Json.JsonCommentHandling.Skip,
+                AllowTrailingCommas = true,
+            });
+            return doc.RootElement.ValueKind == System.Text.Json.JsonValueKind.Object ? null : "does not hold a JSON object at the top";
+        }
+        catch (System.Text.Json.JsonException ex)
+        {
+            return $"is not valid JSON at line {(ex.LineNumber ?? 0) + 1}, column {(ex.BytePositionInLine ?? 0) + 1}";
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return $"cannot be read ({ex.Message.TrimEnd('.')})";
+        }
     }
 
     public static Settings FromValues(IDictionary<string, string?> values) =>

@@ -11,27 +11,31 @@ namespace Vask.Game.Tests;
 public sealed class GameHarness : RuntimeHarness
 {
     private GameHarness(string folder, string firstScene, ManualClock? clock, IRandomSource? random, Action<IKeyValueStore>? save,
-        IDictionary<string, string?>? settings = null, float frameTime = 1f / 60f)
+        IDictionary<string, string?>? settings = null, float frameTime = 1f / 60f, Func<string, IKeyValueStore>? openStore = null)
         : base(new HarnessBoot
         {
             Install = rt => GameApp.Install(rt, settings == null ? null : Settings.FromValues(settings)),
             FirstScene = firstScene,
             ResetAssemblies = new[] { typeof(GameApp).Assembly },
-        }, () => SaveStore.Open(folder), clock, random, frameTime, beforeFirstScene: save == null ? null : rt => save(rt.Store))
+        }, () => openStore != null ? openStore(folder) : SaveStore.Open(folder), clock, random, frameTime, beforeFirstScene: save == null ? null : rt => save(rt.Store))
     {
         SaveFolderPath = folder;
     }
 
     public string SaveFolderPath { get; }
 
+    /// <summary>A fresh folder name under the temp folder, not yet created.</summary>
+    public static string NewSaveFolder() => Path.Combine(Path.GetTempPath(), "vask-test-" + Guid.NewGuid().ToString("N"));
+
     /// <param name="save">Writes what the save holds before the game starts.</param>
     /// <param name="settings">Build and machine settings (server addresses, ids); none by default.</param>
     /// <param name="frameTime">The length of every frame (1/60 s by default).</param>
-    /// <param name="folder">An existing save folder to start on (a save another process left); a fresh one by default.</param>
+    /// <param name="folder">An existing save folder to start on (a save another process left, or one the test prepared); a fresh one by default.</param>
+    /// <param name="openStore">Opens the save in the folder at each launch, when a test puts something between the game and its file.</param>
     public static GameHarness Boot(string? scene = null, ManualClock? clock = null, IRandomSource? random = null, Action<IKeyValueStore>? save = null,
-        IDictionary<string, string?>? settings = null, float frameTime = 1f / 60f, string? folder = null)
+        IDictionary<string, string?>? settings = null, float frameTime = 1f / 60f, string? folder = null, Func<string, IKeyValueStore>? openStore = null)
     {
-        folder ??= Path.Combine(Path.GetTempPath(), "vask-test-" + Guid.NewGuid().ToString("N"));
+        folder ??= NewSaveFolder();
         Directory.CreateDirectory(folder);
         var calls = new List<HostCall>();
         // A test may already listen to the host (its own log); both hear every call.
@@ -41,7 +45,7 @@ public sealed class GameHarness : RuntimeHarness
             earlier?.Invoke(cls, method, args);
             calls.Add(new HostCall(method, args.ToArray(), Vask.Platform.Core.Runtime.HasCurrent ? Vask.Platform.Core.Runtime.Current.GameTime : 0));
         };
-        var g = new GameHarness(folder, scene ?? GameApp.FirstScene, clock, random, save, settings, frameTime);
+        var g = new GameHarness(folder, scene ?? GameApp.FirstScene, clock, random, save, settings, frameTime, openStore);
         g.HostCalls = calls;
         return g;
     }

@@ -122,6 +122,8 @@ public sealed class ItemScript : Component
         if (Name == (GameData.UpgradeArray[b] + 1).ToString(CultureInfo.InvariantCulture) && !MainMenuVask.isbuild_check)
         {
             Play(s => s.TickSound);
+            // The step bought and its price paid are one write: never a free step, never a step paid twice.
+            using var write = gamedata.Batch();
             gamedata.SaveTutorial_Step(2, true);
             GameData.UpgradeArray[b]++;
             gamedata.SaveUpgradeArray(GameData.UpgradeArray);

@@ -281,6 +281,8 @@ public sealed partial class BuildingIslands
     {
         var main = RaidMain;
         var d = main.gamedata;
+        // The raid's pay and the end of the spin that drew it are one write.
+        using var write = d.Batch();
         main.isspin = false;
         Hide(BlastAnimation);
         Hide(AttackGun);
@@ -326,6 +328,7 @@ public sealed partial class BuildingIslands
         int total = d.LoadTotalCoins() + pay;
         d.SaveTotalCoins(total);
         d.SaveEarnCoins(total);
+        d.ClearPendingSpin();
         main.Total_coins.Text = total.ToString(CultureInfo.InvariantCulture);
 
         foreach (var b in AttackButtons) Hide(b);
@@ -426,6 +429,8 @@ public sealed partial class BuildingIslands
     {
         var main = RaidMain;
         var d = main.gamedata;
+        // The steal's pay, its lesson and the end of the spin that drew it are one write.
+        using var write = d.Batch();
         var chosen = mn_p.Parent!.Parent!;
         int t = int.TryParse(mn_p.GetComponent<Label>()?.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : 0;
 
@@ -491,6 +496,7 @@ public sealed partial class BuildingIslands
         int total = d.LoadTotalCoins() + coins;
         d.SaveTotalCoins(total);
         d.SaveEarnCoins(total);
+        d.ClearPendingSpin();
         main.Total_coins.Text = total.ToString(CultureInfo.InvariantCulture);
     }
 

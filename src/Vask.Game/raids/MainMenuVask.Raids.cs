@@ -210,8 +210,11 @@ public sealed partial class MainMenuVask
             }
             Hide(ForeGroundData);
             int left = c - loss;
-            gamedata.SaveTotalCoins(left);
-            gamedata.SaveEarnCoins(left);
+            using (gamedata.Batch())
+            {
+                gamedata.SaveTotalCoins(left);
+                gamedata.SaveEarnCoins(left);
+            }
             Total_coins.Text = Plain(left);
         }
         GameData.SelfSteal = false;

@@ -98,6 +98,8 @@ public sealed class GameData : Component
     };
 
     private bool _warnedNoNotify, _warnedNoTiming;
+    private readonly HashSet<string> _warnedUnreadable = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _unreadableArrays = new(StringComparer.Ordinal);
 
     private IKeyValueStore Store => Runtime.Store;
 
@@ -116,13 +118,16 @@ public sealed class GameData : Component
         GameObject.DontDestroyOnLoad(GameObject);
         price_array = (int[,])Prices.Clone();
 
-        UpgradeArray = new int[5];
-        if (Store.HasKey("UpgradeArray")) UpgradeArray = LoadUpgradeArray();
-        else SaveUpgradeArray(UpgradeArray);
+        using (Batch())
+        {
+            UpgradeArray = new int[5];
+            if (Store.HasKey("UpgradeArray")) UpgradeArray = LoadUpgradeArray();
+            else SaveUpgradeArray(UpgradeArray);
 
-        IslandArray = new int[5];
-        if (Store.HasKey("IslandArray")) IslandArray = LoadIslandArray();
-        else SaveIslandArray(IslandArray);
+            IslandArray = new int[5];
+            if (Store.HasKey("IslandArray")) IslandArray = LoadIslandArray();
+            else SaveIslandArray(IslandArray);
+        }
 
         DeriveIslandLevel();
     }
@@ -131,7 +136,15 @@ public sealed class GameData : Component
     {
         Notify = GameObject.Find("Engine")?.GetComponent<Notification>();
         notificationtiming = GetComponent<NotificationTiming>();
+        // A spin the last run drew but did not pay is paid before the main screen shows.
+        Wheel.PendingSpin.PayOnLaunch(this);
     }
+
+    /// <summary>
+    /// Groups the writes made until the scope is disposed into one unit, so a change that spans keys
+    /// ("TotalCoin" with "EarnCoin", a spin's cost with its drawn outcome) is on disk whole or not at all.
+    /// </summary>
+    public IDisposable Batch() => Store.Batch();
 
     /// <summary>
     /// The number of leading ones of <see cref="IslandArray"/>, 5 when all are set. A first island not yet
@@ -283,6 +296,20 @@ public sealed class GameData : Component
     public void SaveCharActiveTime(string time) => Store.SetString("CharActTime", time);
     public string LoadCharActiveTime() => Store.GetString("CharActTime");
 
+    /// <summary>
+    /// The spin drawn but not yet paid: its outcome code and what paid for it ("energy", "extra" or
+    /// "tutorial"), as "code,source"; absent when none is outstanding. <see cref="Wheel.PendingSpin"/>.
+    /// </summary>
+    public void SavePendingSpin(string outcome) => Store.SetString(Wheel.PendingSpin.Key, outcome);
+    public string LoadPendingSpin() => Store.GetString(Wheel.PendingSpin.Key);
+
+    /// <summary>A won shield that, with three held, turns into a spin a moment later.</summary>
+    public void SavePendingShieldSpin(bool value) => WriteFlag(Wheel.PendingSpin.ShieldKey, value);
+    public bool LoadPendingShieldSpin() => ReadFlag(Wheel.PendingSpin.ShieldKey);
+
+    /// <summary>The drawn spin has been paid (or handed to a raid that pays it).</summary>
+    public void ClearPendingSpin() => Store.DeleteKey(Wheel.PendingSpin.Key);
+
     public void SaveUserName(string name) => Store.SetString("UserName", name);
     public string LoadUserName() => Store.GetString("UserName");
 
@@ -334,8 +361,16 @@ public sealed class GameData : Component
         Store.SetString(key, EncodeIntArray(values));
     }
 
-    private int[] ReadArray(string key) =>
-        Store.HasKey(key) ? Decode(Store.GetString(key), $"\"{key}\"") : Array.Empty<int>();
+    // A stored text that is not an array is said once per run, not at every read.
+    private int[] ReadArray(string key)
+    {
+        if (!Store.HasKey(key)) return Array.Empty<int>();
+        string text = Store.GetString(key);
+        if (_unreadableArrays.TryGetValue(key, out string? known) && known == text) return Array.Empty<int>();
+        int[] values = Decode(text, $"\"{key}\"");
+        if (values.Length == 0) _unreadableArrays[key] = text;
+        return values;
+    }
 
     /// <summary>The stored text of an integer array: Base64 of a type byte 1 and each element as 4 little-endian bytes.</summary>
     public static string EncodeIntArray(int[] values)
@@ -422,6 +457,38 @@ public sealed class GameData : Component
 
     public static bool TryParseDateTime(string text, out DateTime time) =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
+
+    /// <summary>
+    /// The stored date-time text under <paramref name="key"/>, or null when it is absent or does not
+    /// read as a date-time (said once in the log; the game writes a sound value in its place).
+    /// </summary>
+    public DateTime? LoadDateTime(string key)
+    {
+        if (!Store.HasKey(key)) return null;
+        string text = Store.GetString(key);
+        if (TryParseDateTime(text, out var time)) return time;
+        if (_warnedUnreadable.Add(key)) Log.Warn($"GameData: \"{key}\" holds \"{text}\", which is not a date-time; it is written anew");
+        return null;
+    }
+
+    /// <summary>The local time of the day stamp under <paramref name="key"/>; null when absent or unreadable (said once in the log).</summary>
+    public DateTime? LoadDayStamp(string key)
+    {
+        if (!Store.HasKey(key)) return null;
+        string text = Store.GetString(key);
+        if (TryFromDayStamp(text, out var day)) return day;
+        if (_warnedUnreadable.Add(key)) Log.Warn($"GameData: \"{key}\" holds \"{text}\", which is not a day stamp; it is written anew");
+        return null;
+    }
+
+    public static bool TryFromDayStamp(string text, out DateTime day)
+    {
+        day = default;
+        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long bits)) return false;
+        try { day = DateTime.FromBinary(bits); }
+        catch (ArgumentException) { return false; }
+        return true;
+    }
 
     /// <summary>
     /// The day stamp of a local time: the decimal text of its 64-bit date encoding, marked local (a

@@ -18,16 +18,25 @@ public sealed partial class MainMenuVask
 
         if (!Runtime.Store.HasKey("SpinHourly"))
         {
-            gamedata.SaveSpinHourly(nowText);
-            Total_spins.Text = SpinText(20);
-            gamedata.SaveTotalSpins(20);
-            gamedata.SaveTotalCoins(30000);
-            gamedata.SaveEarnCoins(30000);
+            // The first run's grant is one write with the stamp that marks it done.
+            using (gamedata.Batch())
+            {
+                gamedata.SaveSpinHourly(nowText);
+                Total_spins.Text = SpinText(20);
+                gamedata.SaveTotalSpins(20);
+                gamedata.SaveTotalCoins(30000);
+                gamedata.SaveEarnCoins(30000);
+            }
             Total_coins.Text = "30000";
             return;
         }
 
-        var last = GameData.ParseDateTime(gamedata.LoadSpinHourly());
+        // A stamp that does not read as a date-time starts the count afresh from now.
+        if (gamedata.LoadDateTime("SpinHourly") is not { } last)
+        {
+            gamedata.SaveSpinHourly(nowText);
+            return;
+        }
         var d = now - last;
         if ((int)d.TotalDays >= 1)
         {
@@ -72,9 +81,11 @@ public sealed partial class MainMenuVask
     private void GrantDailyFreeSpins()
     {
         var today = LocalClock.Now.Date;
-        if (Runtime.Store.HasKey("SpinTime"))
+        // The day's stamp and its grant are one write: a stamp without its grant would lose the day's spins.
+        using var write = gamedata.Batch();
+        // A stamp that does not read as a day counts as none, and is written anew.
+        if (gamedata.LoadDayStamp("SpinTime") is { } last)
         {
-            var last = GameData.FromDayStamp(gamedata.LoadSpinTime());
             int days = (int)(today - last).TotalDays;
             gamedata.SaveSpinTime(GameData.DayStamp(today));
             if (days > 0)
@@ -94,6 +105,8 @@ public sealed partial class MainMenuVask
     /// <summary>The claim button of the free-spin prompt: free spins fill the energy to 50, the rest become extra spins.</summary>
     public void FreeSpinClaimBtn()
     {
+        // The spins and the emptied claim are one write: a relaunch can never claim them twice.
+        using var write = gamedata.Batch();
         Play(s => s.SpinAddSound);
         int a = gamedata.LoadDailyFreeSpin();
         int c = gamedata.LoadTotalSpins();

@@ -25,8 +25,12 @@ public sealed partial class MainMenuVask
 
     public void FiftyKWait()
     {
-        PayCoins(FiftyKReward_animation, 50000);
-        CompleteFirstLesson();
+        // The first lesson's prize and the lesson's end are one write: a relaunch neither pays twice nor loses it.
+        using (gamedata.Batch())
+        {
+            PayCoins(FiftyKReward_animation, 50000);
+            CompleteFirstLesson();
+        }
     }
 
     private void CoinPrize(GameObject celebration, string continuation)
@@ -45,8 +49,12 @@ public sealed partial class MainMenuVask
         int b = gamedata.LoadTotalCoins();
         coin_reward = b + coins;
         UpdateCoins(coin_reward);
-        gamedata.SaveTotalCoins(coin_reward);
-        gamedata.SaveEarnCoins(coin_reward);
+        using (gamedata.Batch())
+        {
+            gamedata.SaveTotalCoins(coin_reward);
+            gamedata.SaveEarnCoins(coin_reward);
+            gamedata.ClearPendingSpin();
+        }
         Total_coins.Text = Plain(coin_reward);
         isspin = false;
     }
@@ -80,11 +88,21 @@ public sealed partial class MainMenuVask
         int s = gamedata.LoadTotalShield();
         if (s < 3)
         {
-            gamedata.SaveTotalShield(s + 1);
+            using (gamedata.Batch())
+            {
+                gamedata.SaveTotalShield(s + 1);
+                gamedata.ClearPendingSpin();
+            }
             RewardShield(s + 1);
         }
         else
         {
+            // The spin it becomes is owed from now on, even if the next spin starts first.
+            using (gamedata.Batch())
+            {
+                gamedata.SavePendingShieldSpin(true);
+                gamedata.ClearPendingSpin();
+            }
             Play(x => x.ShieldFull);
             Show(shield_BackAnimation);
             Invoke(nameof(ShieldBackWait), 1f);
@@ -98,6 +116,8 @@ public sealed partial class MainMenuVask
     public void ShieldBackWait()
     {
         Hide(shield_BackAnimation);
+        using var write = gamedata.Batch();
+        gamedata.SavePendingShieldSpin(false);
         int c = gamedata.LoadTotalSpins();
         if (c >= SpinCap)
         {
@@ -135,6 +155,8 @@ public sealed partial class MainMenuVask
         Invoke(nameof(SpinWait), 0.7f);
         spin_reward = 3;
 
+        using var write = gamedata.Batch();
+        gamedata.ClearPendingSpin();
         int c = gamedata.LoadTotalSpins();
         int x = gamedata.LoadTotalExtraSPin();
         int extra = c switch { SpinCap - 2 => 1, SpinCap - 1 => 2, >= SpinCap => 3, _ => 0 };

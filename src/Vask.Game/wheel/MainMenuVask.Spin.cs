@@ -57,31 +57,38 @@ public sealed partial class MainMenuVask
         Show(Glow_spin);
         Play(s => s.SpinSound);
 
-        int n = gamedata.LoadSpinRemaining();
-        n = n < CycleLength ? n + 1 : 1;
-        gamedata.SaveSpinRemaining(n);
-
-        SpendOne(c);
-
-        if (n == 1)
+        // The spent spin, the bag and the drawn outcome reach the save as one write.
+        using (gamedata.Batch())
         {
-            foreach (var (code, copies) in BagFill)
-                for (int k = 0; k < copies; k++) Spin_arr1.Add(code);
-            reshuffle(Spin_arr1);
-        }
-        else
-        {
-            Spin_arr1.Clear();
-            Spin_arr1.AddRange(gamedata.LoadSpinArr());
-        }
+            int n = gamedata.LoadSpinRemaining();
+            n = n < CycleLength ? n + 1 : 1;
+            gamedata.SaveSpinRemaining(n);
 
-        if (Spin_arr1.Count == 0) zIndex = GameRandom.Range(0, 10);
-        else
-        {
-            zIndex = Spin_arr1[0];
-            Spin_arr1.RemoveAt(0);
+            bool spentExtra = gamedata.LoadTotalExtraSPin() >= 1;
+            SpendOne(c);
+
+            if (n == 1)
+            {
+                foreach (var (code, copies) in BagFill)
+                    for (int k = 0; k < copies; k++) Spin_arr1.Add(code);
+                reshuffle(Spin_arr1);
+            }
+            else
+            {
+                Spin_arr1.Clear();
+                Spin_arr1.AddRange(gamedata.LoadSpinArr());
+            }
+
+            if (Spin_arr1.Count == 0) zIndex = GameRandom.Range(0, 10);
+            else
+            {
+                zIndex = Spin_arr1[0];
+                Spin_arr1.RemoveAt(0);
+            }
+            gamedata.SaveSpinArr(Spin_arr1.ToArray());
+
+            gamedata.SavePendingSpin(PendingSpin.Text(zIndex, spentExtra ? PendingSpin.FromExtra : PendingSpin.FromEnergy));
         }
-        gamedata.SaveSpinArr(Spin_arr1.ToArray());
 
         var (low, high, _) = Angles[zIndex];
         float a = GameRandom.Range(low, high);
@@ -131,7 +138,11 @@ public sealed partial class MainMenuVask
         isspin = true;
         Play(s => s.SpinClick);
         int c = gamedata.LoadTotalSpins() - 1;
-        gamedata.SaveTotalSpins(c);
+        using (gamedata.Batch())
+        {
+            gamedata.SaveTotalSpins(c);
+            gamedata.SavePendingSpin(PendingSpin.Text(code, PendingSpin.FromTutorial));
+        }
         Total_spins.Text = SpinText(c);
         Play(s => s.SpinSound);
         Hide(TutorialPrompt);

@@ -24,6 +24,29 @@ public static class SaveFolder
 
     internal static string Resolve(string? explicitDir, string? xdgDataHome, string home)
     {
+        string folder = Locate(explicitDir, xdgDataHome, home);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveUnusableException($"the save folder {folder} cannot be created ({ex.Message.TrimEnd('.')})");
+        }
+        return folder;
+    }
+
+    /// <summary>
+    /// The save folder as <see cref="Resolve(string?)"/> finds it, without creating anything.
+    /// </summary>
+    /// <exception cref="SaveUnusableException">Something other than a folder is in its place.</exception>
+    public static string Locate(string? explicitDir) =>
+        Locate(explicitDir,
+               Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+               Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    internal static string Locate(string? explicitDir, string? xdgDataHome, string home)
+    {
         string folder;
         if (!string.IsNullOrWhiteSpace(explicitDir))
             folder = Path.GetFullPath(explicitDir);
@@ -34,10 +57,17 @@ public static class SaveFolder
         else if (!string.IsNullOrEmpty(home))
             folder = Path.Combine(home, ".local", "share", AppFolderName);
         else
-            throw new InvalidOperationException(
-                "No save folder: neither --data-dir, XDG_DATA_HOME nor a home folder is set.");
+            throw new SaveUnusableException("there is no save folder: neither --data-dir, XDG_DATA_HOME nor a home folder is set");
 
-        Directory.CreateDirectory(folder);
+        // A file, a device such as /dev/null, or a folder with a file on its way.
+        for (string? p = folder; !string.IsNullOrEmpty(p); p = Path.GetDirectoryName(p))
+        {
+            if (Directory.Exists(p)) break;
+            if (File.Exists(p))
+                throw new SaveUnusableException(p == folder
+                    ? $"the save folder {folder} is a file, not a folder"
+                    : $"the save folder {folder} cannot be made: {p} is a file");
+        }
         return folder;
     }
 }

@@ -38,18 +38,26 @@ public sealed partial class SaveLock : IDisposable
     public static SaveLock Acquire(string folder)
     {
         folder = Path.GetFullPath(folder);
-        Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, SaveFolder.LockFileName);
+        bool folderWasThere = Directory.Exists(folder);
+        bool lockWasThere = File.Exists(path);
 
         FileStream file;
         try
         {
+            Directory.CreateDirectory(folder);
             // FileShare.None is a share lock on Windows and an flock(LOCK_EX) on Unix.
             file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException ex) when (ex.GetType() == typeof(IOException) && IsHeldElsewhere(ex.HResult))
         {
             throw new SaveInUseException(folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveUnusableException(
+                Directory.Exists(path) ? $"the save's lock {path} is a folder, not a file"
+                : $"the save's lock {path} cannot be written ({ex.Message.TrimEnd('.')})");
         }
 
         if (!OperatingSystem.IsWindows())
@@ -63,15 +71,43 @@ public sealed partial class SaveLock : IDisposable
                 int errno = Marshal.GetLastPInvokeError();
                 file.Dispose();
                 if (IsHeldElsewhere(errno)) throw new SaveInUseException(folder);
-                throw new IOException($"Could not lock {path} (errno {errno}).");
+                throw new SaveUnusableException($"the save's lock {path} cannot be taken (errno {errno})");
             }
         }
 
         // The pid is only for a person looking at the folder; the lock is what counts.
-        file.SetLength(0);
-        using (var w = new StreamWriter(file, leaveOpen: true)) w.Write(Environment.ProcessId);
-        file.Flush();
-        return new SaveLock(folder, file);
+        try
+        {
+            file.SetLength(0);
+            using (var w = new StreamWriter(file, leaveOpen: true)) w.Write(Environment.ProcessId);
+            file.Flush();
+        }
+        catch (IOException)
+        {
+            // A full disk: the lock is held all the same, and the save says what it cannot write.
+        }
+        return new SaveLock(folder, file) { _createdFolder = !folderWasThere, _createdFile = !lockWasThere };
+    }
+
+    private bool _createdFolder, _createdFile;
+
+    /// <summary>
+    /// Releases the lock and removes what taking it created, for a save that turned out unusable:
+    /// the folder is left as the player had it.
+    /// </summary>
+    public void Abandon()
+    {
+        string path = Path.Combine(Folder, SaveFolder.LockFileName);
+        Dispose();
+        try
+        {
+            if (_createdFile) File.Delete(path);
+            if (_createdFolder && !Directory.EnumerateFileSystemEntries(Folder).Any()) Directory.Delete(Folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Left behind; it holds nothing of the player's.
+        }
     }
 
     /// <summary>Releases the lock. The lock file stays: deleting it would let a racing process lock

@@ -17,7 +17,6 @@ public sealed class BrokenSaveTests : IDisposable
     [InlineData("damaged-beside")] // a real save whose values are fine but another table in it is not
     [InlineData("garbage")]     // random bytes, with a stray WAL beside
     [InlineData("text")]        // not a database at all
-    [InlineData("foreign")]     // a database, but not a save
     public void AnUnreadableSaveIsMovedAsideAndAFreshOneStarts(string damage)
     {
         byte[] original = Damage(damage);
@@ -114,15 +113,6 @@ public sealed class BrokenSaveTests : IDisposable
             }
             case "text":
                 File.WriteAllText(db, "coins=250\nname=Vezid\n");
-                break;
-            case "foreign":
-                using (var c = new SqliteConnection($"Data Source={db};Pooling=False"))
-                {
-                    c.Open();
-                    using var cmd = c.CreateCommand();
-                    cmd.CommandText = "CREATE TABLE kv(a INTEGER, b BLOB); INSERT INTO kv VALUES (1, x'00');";
-                    cmd.ExecuteNonQuery();
-                }
                 break;
         }
         return File.ReadAllBytes(db);

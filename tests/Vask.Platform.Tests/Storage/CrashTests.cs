@@ -29,4 +29,38 @@ public sealed class CrashTests : IDisposable
         }
         Assert.Empty(_save.BrokenFiles());
     }
+
+    [Fact]
+    public void AUnitOfWritesKilledAtRandomIsInTheFileWholeOrNotAtAll()
+    {
+        var random = new Random(7);
+        int last = 0;
+        for (int kill = 0; kill < 6; kill++)
+        {
+            List<string> lines;
+            using (var child = StoreChild.Start("pairs", _save.Folder))
+            {
+                child.WaitFor("done " + (last + 1));
+                Thread.Sleep(random.Next(5, 120));
+                child.Kill();
+                lines = child.ReadAllLines();
+            }
+            int finished = lines.Where(l => l.StartsWith("done ")).Select(l => int.Parse(l[5..])).DefaultIfEmpty(last + 1).Max();
+
+            using (var c = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={_save.DatabasePath};Pooling=False"))
+            {
+                c.Open();
+                using var cmd = c.CreateCommand();
+                cmd.CommandText = "PRAGMA integrity_check";
+                Assert.Equal("ok", cmd.ExecuteScalar());
+            }
+            using var store = _save.Open();
+            int coins = store.GetInt("TotalCoin");
+            Assert.Equal(coins, store.GetInt("EarnCoin"));
+            Assert.Equal(500 + coins % 3000, store.GetString("note").Length);
+            // Every unit it had finished, and at most the one it was in.
+            Assert.InRange(coins, finished, finished + 1);
+            last = coins;
+        }
+    }
 }

@@ -78,6 +78,15 @@ internal sealed class StoreChild : IDisposable
                 $"child said \"{line}\" instead of \"{word}\"; stderr: {_process.StandardError.ReadToEnd()}");
     }
 
+    /// <summary>Reads the child's standard output to its end (after a kill, what it had written before dying).</summary>
+    public List<string> ReadAllLines()
+    {
+        var lines = new List<string>();
+        string? line;
+        while ((line = _process.StandardOutput.ReadLine()) != null) lines.Add(line);
+        return lines;
+    }
+
     /// <summary>SIGKILL on Linux: no handler, no finaliser, no close of the database runs.</summary>
     public void Kill()
     {
