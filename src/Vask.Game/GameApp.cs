@@ -50,10 +50,14 @@ public static class GameApp
     {
         rt.AddService(settings ?? Settings.FromValues(new Dictionary<string, string?>()));
         RegisterArt(rt.Sprites);
+        // Known by name from the start, painted only when the mini game is near.
+        if (!rt.Sprites.Contains(FruitArt.Box(1))) FruitArt.Register(rt.Sprites);
         // The host activity is there before the game's first scene, as the activity hosts the game.
         Host.MainPanelActivity.Create();
         rt.Scenes.Register(BootScene.Name, BootScene.Build);
         rt.Scenes.Register(LaunchScene.Name, LaunchScene.Build);
         rt.Scenes.Register(MainMenuVaskScene.Name, MainMenuVaskScene.Build);
+        rt.Scenes.Register(ModesScene.Name, ModesScene.Build);
+        rt.Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
     }
 }

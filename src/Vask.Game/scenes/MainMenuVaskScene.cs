@@ -219,6 +219,7 @@ public static partial class MainMenuVaskScene
         BuildDecorations(m, page);
         BuildOddsCard(m, page, prompts);
         BuildWinnings(m, prompts);
+        BuildFruitTap(m, fg, prompts);
         BuildHomePage(m);
         BuildLoadingScreen(m);
         BuildPrivacyPrompt(m);
