@@ -28,7 +28,9 @@ public static class LaunchScene
     /// <summary>A scene started on its own (development) gets the objects the launch would have made.</summary>
     public static void EnsureLasting(Runtime rt)
     {
-        if (rt.Objects.FindAny("GameData") == null) BuildLasting();
+        if (rt.Objects.FindAny("GameData") != null) return;
+        BuildLasting();
+        Host.Host.Call("hideSplashView");
     }
 
     private static void BuildLasting()
