@@ -80,7 +80,7 @@ public sealed partial class GamePlay : Component
     public Func<GameObject>? MakeFireworks;
 
     [OnLaunch]
-    private static void FreshProcess() => Game_Paly = true;
+    internal static void OnLaunch() => Game_Paly = true;
 
     private GameObject[] _panels = Array.Empty<GameObject>();
 
@@ -148,14 +148,24 @@ public sealed partial class GamePlay : Component
     /// <summary>The boxes of panel k (entry 0 stays empty).</summary>
     public GameObject?[] Boxes(int k) => k switch
     {
-        1 => Panel1_Box, 2 => Panel2_Box, 3 => Panel3_Box, 4 => Panel4_Box, 5 => Panel5_Box, 6 => Panel6_Box,
+        1 => Panel1_Box,
+        2 => Panel2_Box,
+        3 => Panel3_Box,
+        4 => Panel4_Box,
+        5 => Panel5_Box,
+        6 => Panel6_Box,
         _ => throw new ArgumentOutOfRangeException(nameof(k)),
     };
 
     /// <summary>The items of panel k (entry 0 stays empty).</summary>
     public GameObject?[] Items(int k) => k switch
     {
-        1 => Circle1, 2 => Circle2, 3 => Circle3, 4 => Circle4, 5 => Circle5, 6 => Circle6,
+        1 => Circle1,
+        2 => Circle2,
+        3 => Circle3,
+        4 => Circle4,
+        5 => Circle5,
+        6 => Circle6,
         _ => throw new ArgumentOutOfRangeException(nameof(k)),
     };
 

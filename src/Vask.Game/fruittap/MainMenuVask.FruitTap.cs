@@ -23,10 +23,9 @@ public sealed partial class MainMenuVask
         Play(s => s.ClickSound);
         if (MoreGameHomeBtn.GetComponent<Image>() is { } picture) picture.Enabled = false;
         Hide(Named("Spinpage1"));
-        Hide(ForeGroundData);
-        Show(FruitGameHome);
+        // The banner stays hidden while the mini game's panel is up.
+        overlay.Open(FruitGameHome, banner: false);
         gamedata.isplay = true;
-        isAnyOverScreen = true;
         // The mini game's pictures are painted while the player reads the panel.
         Art.FruitArt.PaintAhead(Runtime.Sprites);
     }

@@ -24,7 +24,7 @@ public sealed class Modes : Component
     internal static bool shuffleChosen;
 
     [OnLaunch]
-    private static void FreshProcess() => mode_normal = true;
+    internal static void OnLaunch() => mode_normal = true;
 
     /// <summary>The play scene's first frame: the mode picked on the mode screen takes over.</summary>
     public static void ApplyChosenMode()

@@ -1,7 +1,6 @@
 using Vask.Game.Art;
 using Vask.Game.Wheel;
 using Vask.Platform.Core;
-using Vask.Platform.Ui;
 using static Vask.Game.Scenes.Build;
 
 namespace Vask.Game.Scenes;

@@ -247,7 +247,6 @@ public static partial class MainMenuVaskScene
     /// </summary>
     public static readonly string[] NotYetDrawn =
     {
-        "MoreGameHomeBtn", "FruitGameHome", "LeaderboardBtn",
     };
 
     /// <summary>Fails the build of the scene on the first name that no builder made.</summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using Vask.Game.Art;
 using Vask.Game.FruitTap;
 using Vask.Platform.Core;
-using Vask.Platform.Ui;
 using static Vask.Game.Scenes.Build;
 
 namespace Vask.Game.Scenes;

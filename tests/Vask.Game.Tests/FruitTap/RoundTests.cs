@@ -1,5 +1,4 @@
 using Vask.Game.FruitTap;
-using Vask.Game.Host;
 using Vask.Platform.Core;
 
 namespace Vask.Game.Tests.FruitTap;
