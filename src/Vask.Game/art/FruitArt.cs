@@ -25,6 +25,7 @@ public static class FruitArt
     public const string Trophy = "fruit_trophy";
     public const string GameIcon = "fruit_game_icon";
     public const string TextBox = "fruit_text_box";
+    public const string ButtonBlue = "fruit_button_blue";
 
     public const int FruitCount = 19, ItemCount = 29;
 
@@ -44,7 +45,7 @@ public static class FruitArt
         for (int b = 1; b <= 3; b++) n.Add(Box(b));
         for (int s = 1; s <= 3; s++) n.Add(Star(s));
         for (int i = 1; i <= 10; i++) n.Add(Character(i));
-        n.AddRange(new[] { Board, Hud, Heart, Candy, PauseIcon, ModeNormal, ModeShuffle, Title, EscapeLine, StarOn, StarOff, Trophy, GameIcon, TextBox });
+        n.AddRange(new[] { Board, Hud, Heart, Candy, PauseIcon, ModeNormal, ModeShuffle, Title, EscapeLine, StarOn, StarOff, Trophy, GameIcon, TextBox, ButtonBlue });
         return n;
     }
 
@@ -91,6 +92,7 @@ public static class FruitArt
         r.Register(Trophy, 200, 200, PaintTrophy);
         r.Register(GameIcon, 120, 120, PaintGameIcon);
         r.Register(TextBox, 600, 120, PaintTextBox);
+        r.Register(ButtonBlue, 420, 150, (c, w, h) => PaintKit.GlossyButton(c, w, h, Palette.ButtonBlue));
     }
 
     // ---- items ------------------------------------------------------------------------------

@@ -53,7 +53,7 @@ public sealed partial class GamePlay : Component
     /// <summary>Set with a pause; survives a reload of the scene.</summary>
     public static bool Game_Pause;
     /// <summary>Play is running: the board moves and taps count. True at process start; survives a reload of the scene.</summary>
-    public static bool Game_Paly;
+    public static bool Game_Paly = true;
     public float translation = 1;
     public float currentTime = 1;
     public int suffle_time;
@@ -75,6 +75,9 @@ public sealed partial class GamePlay : Component
     public static readonly float[] UpwardLayout = { -550f, -1180.6f, -1797f, -2418f, -3038f, -3647f };
     public static readonly float[] DownwardLayout = { 3583.646f, 2969.022f, 2353.969f, 1742.048f, 1121.913f, 498.045f };
     public static readonly Color Red = new(1f, 0.27f, 0.27f);
+
+    /// <summary>The red lines past which an untapped fruit costs a life: the top one upward, the bottom one downward.</summary>
+    public (GameObject top, GameObject bottom)? EscapeLines;
 
     /// <summary>Where fireworks of tapped fruit are made, one per tap (the builder sets it).</summary>
     public Func<GameObject>? MakeFireworks;
@@ -264,6 +267,12 @@ public sealed partial class GamePlay : Component
                     MovePanels();
                 }
             }
+        }
+
+        if (EscapeLines is var (top, bottom))
+        {
+            top.SetActive(!_suffle_reverse);
+            bottom.SetActive(_suffle_reverse);
         }
 
         // 6. Panels at the end of their run come round again, whether or not play runs.

@@ -13,7 +13,7 @@ public sealed class Modes : Component
 {
     public const string MusicKey = "btn_muzic";
 
-    public static bool mode_normal, mode_suffle;
+    public static bool mode_normal = true, mode_suffle;
     public GameObject tutorial = null!;
     public GameObject mode = null!;
 

@@ -183,6 +183,7 @@ public sealed class SubmitScoreUI : Component
         if (EditButton.IsShown) EditButton.SetActive(false);
         if (SubmitButton.IsShown) SubmitButton.SetActive(false);
         NoticeBoardText.SetActive(true);
+        LocalOnlyNote?.SetActive(false);
         OkName.SetActive(true);
         // 6.
         if (!_service.IsSetUp)

@@ -44,8 +44,11 @@ public static class GamePlayScene
         Sensor<PanelCollision>(board, "PanelCollision", -EscapeY);
         Sensor<CircleCollision>(board, "CircleCollision", 990f);
         Sensor<MiddlelineCollision>(board, "MiddlelineCollision", 0f);
-        Img("TopEscapeLine", board, FruitArt.EscapeLine, 0, EscapeY, 1080, 40).RaycastTarget = false;
-        Img("BottomEscapeLine", board, FruitArt.EscapeLine, 0, -EscapeY, 1080, 40).RaycastTarget = false;
+        var top = Img("TopEscapeLine", board, FruitArt.EscapeLine, 0, EscapeY, 1080, 40);
+        top.RaycastTarget = false;
+        var bottom = Img("BottomEscapeLine", board, FruitArt.EscapeLine, 0, -EscapeY, 1080, 40, shown: false);
+        bottom.RaycastTarget = false;
+        gp.EscapeLines = (top.GameObject, bottom.GameObject);
 
         // ---- fireworks above the board ----
         var effects = Layer("Effects", 12);
@@ -107,23 +110,34 @@ public static class GamePlayScene
         o.AddComponent<T>();
     }
 
-    /// <summary>A burst of sparks and stars where a fruit was tapped; it clears itself away.</summary>
+    /// <summary>A burst of coloured sparks and a star where a fruit was tapped; it clears itself away.</summary>
     private static GameObject Fireworks(GameObject parent)
     {
         var fx = Obj("Fireworks", parent, 0, 0, 10, 10, shown: false);
-        var ps = fx.AddComponent<ParticleSystem>();
-        ps.Sprite = BootArt.Sparkle;
-        ps.PlayOnEnable = true;
-        ps.Burst = 26;
-        ps.Duration = 0.1f;
-        ps.SpeedMin = 350; ps.SpeedMax = 900;
-        ps.LifeMin = 0.35f; ps.LifeMax = 0.7f;
-        ps.SizeMin = 30; ps.SizeMax = 70;
-        ps.Gravity = new Vector2(0, -600);
-        ps.Spread = 180;
-        ps.StartColor = Color.Hex(0xFFE45C);
-        ps.EndColor = Color.Hex(0xFF4F9A).WithAlpha(0);
-        ps.Additive = true;
+        var sparks = fx.AddComponent<ParticleSystem>();
+        sparks.Sprite = BootArt.Sparkle;
+        sparks.PlayOnEnable = true;
+        sparks.Burst = 30;
+        sparks.Duration = 0.1f;
+        sparks.SpeedMin = 450; sparks.SpeedMax = 1100;
+        sparks.LifeMin = 0.4f; sparks.LifeMax = 0.75f;
+        sparks.SizeMin = 45; sparks.SizeMax = 90;
+        sparks.Gravity = new Vector2(0, -900);
+        sparks.Spread = 180;
+        sparks.StartColor = Color.Hex(0xFFB000);
+        sparks.EndColor = Color.Hex(0xFF2E7A).WithAlpha(0.1f);
+        sparks.EndSizeFactor = 0.4f;
+        var star = Obj("Star", fx, 0, 0, 10, 10);
+        var stars = star.AddComponent<ParticleSystem>();
+        stars.Sprite = FruitArt.Star(1);
+        stars.PlayOnEnable = true;
+        stars.Burst = 6;
+        stars.Duration = 0.1f;
+        stars.SpeedMin = 150; stars.SpeedMax = 420;
+        stars.LifeMin = 0.5f; stars.LifeMax = 0.8f;
+        stars.SizeMin = 70; stars.SizeMax = 130;
+        stars.Gravity = Vector2.Zero;
+        stars.EndColor = Color.White.WithAlpha(0);
         var cleaner = fx.AddComponent<AutoDestroy>();
         cleaner.Seconds = 1f;
         return fx;
@@ -182,28 +196,27 @@ public static class GamePlayScene
 
     private static void BuildGameOver(GamePlay gp, GameObject overlays)
     {
-        var p = Card(overlays, "Game Over", 920, 1360, "Game Over", out var card, 20);
-        Lbl("ScoreCaption", card, "Your score", 0, 455, 600, 60, 44, Ink, 0);
-        gp.FinalScoreText = Lbl("FinalScore", card, "0", 0, 370, 700, 110, 96, Gold, 7);
+        var p = Card(overlays, "Game Over", 920, 1260, "Game Over", out var card, 20);
+        Lbl("ScoreCaption", card, "Your score", 0, 410, 600, 60, 44, Ink, 0);
+        gp.FinalScoreText = Lbl("FinalScore", card, "0", 0, 325, 700, 110, 96, Gold, 7);
 
-        var coin = Obj("Coin_Win", card, -150, 240, 360, 130, shown: false);
-        Lbl("Amount", coin, "0", 60, 0, 240, 100, 70, Ink, 0, align: TextAlign.Left);
-        Img("Icon", coin, BootArt.Coin, -120, 0, 110, 110).RaycastTarget = false;
-        var candy = Obj("Candy_win", card, 230, 240, 260, 130, shown: false);
+        Lbl("WonCaption", card, "You won", 0, 225, 600, 56, 40, Ink, 0);
+        var coin = Obj("Coin_Win", card, -110, 145, 360, 120, shown: false);
+        Lbl("Amount", coin, "0", 70, 0, 250, 100, 70, Ink, 0, align: TextAlign.Left);
+        Img("Icon", coin, BootArt.Coin, -110, 0, 110, 110).RaycastTarget = false;
+        var candy = Obj("Candy_win", card, 250, 145, 260, 120, shown: false);
         Lbl("Amount", candy, "x 1", 50, 0, 140, 100, 66, Ink, 0, align: TextAlign.Left);
         Img("Icon", candy, FruitArt.Candy, -70, 0, 150, 105).RaycastTarget = false;
-        var parked = Lbl("ParkedText", card, "", 0, 130, 800, 90, 40, Color.Hex(0x2E7D32), 0);
+        var parked = Lbl("ParkedText", card, "", 0, 50, 800, 80, 40, Color.Hex(0x2E7D32), 0);
         parked.Wrap = true;
         gp.ParkedText = parked;
 
-        Wide("Claim_btn", card, BootArt.ButtonGreen, "Collect on island", 0, -10, 640, gp.Claimbtn, DarkGreen);
-        Wide("Replay", card, BootArt.ButtonOrange, "Play again", -170, -180, 330, gp.Play);
-        Wide("GameOverHome", card, BootArt.ButtonOrange, "Modes", 170, -180, 330, gp.Home);
-        var submit = Wide("SubmitScoreBtn", card, BootArt.ButtonOrange, "Submit score", -170, -350, 330, () => Form()?.SetStart());
-        _ = submit;
-        var board = Btn("LeaderBoardBtn", card, HudArt.RoundButton, 170, -350, 140, 140, () => gp.LeaderBoard(GamePlay.current_score));
-        Img("Trophy", board.GameObject, FruitArt.Trophy, 0, 4, 100, 100).RaycastTarget = false;
-        Lbl("BoardCaption", card, "Leaderboard", 330, -350, 190, 60, 34, Ink, 0, align: TextAlign.Left);
+        Wide("Claim_btn", card, BootArt.ButtonGreen, "Collect on island", 0, -90, 660, gp.Claimbtn, DarkGreen);
+        Wide("Replay", card, BootArt.ButtonOrange, "Play again", -170, -260, 320, gp.Play);
+        Wide("GameOverHome", card, BootArt.ButtonOrange, "Modes", 170, -260, 320, gp.Home);
+        Wide("SubmitScoreBtn", card, FruitArt.ButtonBlue, "Submit score", -170, -430, 320, () => Form()?.SetStart(), Color.Hex(0x0B3C78));
+        var board = Wide("LeaderBoardBtn", card, FruitArt.ButtonBlue, "     Ranking", 170, -430, 320, () => gp.LeaderBoard(GamePlay.current_score), Color.Hex(0x0B3C78));
+        Img("Trophy", board.GameObject, FruitArt.Trophy, -100, 8, 90, 90).RaycastTarget = false;
         _ = p;
     }
 
@@ -216,7 +229,7 @@ public static class GamePlayScene
         var panel = Obj("Panel - SubmitBoard", holder, 0, 0, 1080, 1920);
         Rect("Dim", panel, new Color(0.02f, 0.05f, 0.15f, 0.65f), 0, 0, 1080, 1920);
         var card = Img("Card", panel, BootArt.Panel, 0, 20, 960, 1500).GameObject;
-        Lbl("Title", card, "Submit your score", 0, 640, 760, 100, 72, Gold, 7);
+        Lbl("Title", card, "Submit your score", -40, 640, 700, 100, 72, Gold, 7);
         var close = Btn("CloseForm", card, BootArt.ButtonOrange, 400, 660, 110, 110, ui.closeButtonClick);
         Lbl("X", close.GameObject, "X", 0, 4, 80, 80, 64, Color.White, 5);
 
@@ -253,13 +266,13 @@ public static class GamePlayScene
         var edit = Btn("EditName", card, BootArt.ButtonOrange, 300, -240, 160, 100, ui.editButtonClick);
         Lbl("Text", edit.GameObject, "Edit", 0, 4, 120, 70, 44, Color.White, 4);
 
-        var notice = Lbl("NoticeBoardText", card, "", 0, -390, 820, 110, 44, Color.Hex(0x2E7D32), 0);
+        var notice = Lbl("NoticeBoardText", card, "", 0, -400, 820, 120, 42, Color.Hex(0x2E7D32), 0);
         notice.Wrap = true;
-        var local = Lbl("LocalOnlyNote", card, "Scores stay on this computer: no score service is set up, so nothing is sent.", 0, -650, 820, 100, 34, Color.Hex(0x8A4A00), 0);
+        var local = Lbl("LocalOnlyNote", card, "Scores stay on this computer: no score service is set up, so nothing is sent.", 0, -400, 820, 110, 38, Color.Hex(0x8A4A00), 0);
         local.Wrap = true;
         ui.LocalOnlyNote = local.GameObject;
-        Wide("SubmitButton", card, BootArt.ButtonGreen, "Submit", 0, -530, 420, ui.submitButtonClick, DarkGreen);
-        Wide("OkName", card, BootArt.ButtonGreen, "OK", 0, -530, 420, ui.okButtonClick, DarkGreen);
+        Wide("SubmitButton", card, BootArt.ButtonGreen, "Submit", 0, -560, 420, ui.submitButtonClick, DarkGreen);
+        Wide("OkName", card, BootArt.ButtonGreen, "OK", 0, -560, 420, ui.okButtonClick, DarkGreen);
         PopIn(card, 0.35f);
     }
 

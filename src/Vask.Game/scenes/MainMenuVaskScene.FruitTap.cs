@@ -21,7 +21,8 @@ public static partial class MainMenuVaskScene
         m.Objects["LeaderboardBtn"] = board.GameObject;
 
         var home = Obj("FruitGameHome", prompts, 0, 0, 1080, 1920, shown: false);
-        Rect("Dim", home, new Color(0, 0, 0, 0.6f), 0, 0, 1080, 1920);
+        // The wheel page is put away while the panel is up: the mini game's own backdrop fills the screen.
+        Img("FruitBackdrop", home, FruitArt.Board, 0, 0, 1080, 1920);
         var card = Img("Card", home, "panel", 0, 40, 880, 1000).GameObject;
         Img("FruitTitle", card, FruitArt.Title, 0, 360, 760, 253).RaycastTarget = false;
         var body = Lbl("Body", card, "Tap the fruit, dodge the bombs and win coins. Score 12,500 for a candy for your pets!",
