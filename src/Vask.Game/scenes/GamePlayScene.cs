@@ -203,7 +203,9 @@ public static class GamePlayScene
         Lbl("WonCaption", card, "You won", 0, 225, 600, 56, 40, Ink, 0);
         var coin = Obj("Coin_Win", card, -110, 145, 360, 120, shown: false);
         Lbl("Amount", coin, "0", 70, 0, 250, 100, 70, Ink, 0, align: TextAlign.Left);
-        Img("Icon", coin, BootArt.Coin, -110, 0, 110, 110).RaycastTarget = false;
+        var coinIcon = Img("Icon", coin, BootArt.Coin, -110, 0, 110, 110);
+        coinIcon.RaycastTarget = false;
+        coinIcon.GameObject.AddComponent<Rotate>();
         var candy = Obj("Candy_win", card, 250, 145, 260, 120, shown: false);
         Lbl("Amount", candy, "x 1", 50, 0, 140, 100, 66, Ink, 0, align: TextAlign.Left);
         Img("Icon", candy, FruitArt.Candy, -70, 0, 150, 105).RaycastTarget = false;

@@ -264,4 +264,55 @@ public class BoardTests
         g.Tap("ExitYes");
         Assert.True(g.Runtime.QuitRequested);
     }
+
+    /// <summary>Draws for a panel's fresh items: item numbers and box looks, alternately.</summary>
+    private static int[] Fresh(int items, int item, int look) => Enumerable.Range(0, items).SelectMany(_ => new[] { item, look }).ToArray();
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(6, true)]
+    public void A_pending_swap_redraws_the_panel_that_just_entered_except_panel_1(int k, bool redrawn)
+    {
+        using var rig = FruitRig.Play();
+        var board = rig.Board;
+        int items = k <= 3 ? 8 : 10;
+        board.translation = 5;
+        PanelCollision.hit = true;
+        PanelCollision.Screen_Panel = "Panel" + k;
+        PanelCollision.Prev_Screen_Panel = "Panel" + k;
+        // Fresh fruit 7 in box look 2, the partner drawn is the panel itself, then a redraw to bad item 25.
+        rig.G.Scripted!.EnqueueInt(Fresh(items, 7, 2));
+        rig.G.Scripted.EnqueueInt(k);
+        rig.G.Scripted.EnqueueInt(Fresh(items, 25, 3));
+        board.Recycle(k);
+
+        Assert.False(PanelCollision.hit);
+        var item = rig.G.Get($"Circlep{k}_1");
+        Assert.Equal(redrawn ? "25" : "7", item.GetComponent<Image>()!.Sprite);
+        Assert.Equal(redrawn ? "25" : "Black", item.Tag);
+        Assert.Equal(redrawn ? "Box_3" : "Box_2", rig.G.Get($"Panel{k}_Box1").GetComponent<Image>()!.Sprite);
+        Assert.Equal(redrawn ? 0 : 2 * items, rig.G.Scripted.PendingInts);
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(6, false)]
+    public void A_swap_never_takes_either_of_the_two_panels_that_entered_last(int partner, bool swapped)
+    {
+        using var rig = FruitRig.Play();
+        var board = rig.Board;
+        PanelCollision.hit = true;
+        PanelCollision.Screen_Panel = "Panel5";
+        PanelCollision.Prev_Screen_Panel = "Panel6";
+        float partnerY = rig.PanelY(partner);
+        rig.G.Scripted!.EnqueueInt(Fresh(8, 3, 1));
+        rig.G.Scripted.EnqueueInt(partner);
+        board.Recycle(3);
+
+        Assert.Equal(swapped ? partnerY : board.re_position, rig.PanelY(3));
+        Assert.Equal(swapped ? board.re_position : partnerY, rig.PanelY(partner));
+        if (swapped) Assert.Equal(board.re_position, rig.G.Get("Temp").Transform.LocalPosition.Y);
+    }
 }
