@@ -49,12 +49,12 @@ public static class FruitArt
         return n;
     }
 
-    private static int _paintedAhead;
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SpriteRegistry, object> PaintedAhead = new();
 
-    /// <summary>Starts painting the mini game's sprites on worker threads, once per process.</summary>
+    /// <summary>Starts painting the mini game's sprites on worker threads, once per registry.</summary>
     public static void PaintAhead(SpriteRegistry r)
     {
-        if (Interlocked.Exchange(ref _paintedAhead, 1) == 1) return;
+        if (!PaintedAhead.TryAdd(r, Names)) return;
         _ = r.PrewarmAsync(Names);
     }
 

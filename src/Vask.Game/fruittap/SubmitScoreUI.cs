@@ -243,6 +243,13 @@ public sealed class SubmitScoreUI : Component
     private void ShowIcon()
     {
         if (Character.GetComponent<Image>() is { } img) img.Sprite = "character_" + IconId;
+        // The chosen entry of the chooser stands out.
+        foreach (var entry in IconList.Children)
+        {
+            var parts = entry.Name.Split('_');
+            float s = parts.Length > 1 && parts[1] == IconId ? 1.25f : 0.9f;
+            entry.Transform.LocalScale = new System.Numerics.Vector3(s, s, 1);
+        }
     }
 
     private void SetName(string name)

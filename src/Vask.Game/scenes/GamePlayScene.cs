@@ -58,10 +58,11 @@ public static class GamePlayScene
         BuildHud(gp);
         var overlays = Layer("Overlays", 20);
         BuildPause(gp, overlays);
-        BuildExit(gp, overlays);
         BuildGameOver(gp, overlays);
         BuildScoreForm(overlays);
         BuildLoading(gp);
+        // The back key's question comes above everything, the loading overlay included.
+        BuildExit(gp, Layer("ExitLayer", 35));
     }
 
     private static GameObject Layer(string name, int order)
@@ -264,6 +265,7 @@ public static class GamePlayScene
         input.Placeholder = SubmitScoreUI.EnterName;
         var nameText = Lbl("NameText", nameBox.GameObject, SubmitScoreUI.EnterName, 0, 2, 580, 90, 50, Ink, 0);
         input.ValueChanged.Add(t => nameText.Text = t.Length == 0 ? SubmitScoreUI.EnterName : t);
+        nameBox.GameObject.AddComponent<FocusTint>().Input = input;
         Lbl("DefaultNameText", card, "", -60, -240, 520, 100, 60, Ink, 0);
         var edit = Btn("EditName", card, BootArt.ButtonOrange, 300, -240, 160, 100, ui.editButtonClick);
         Lbl("Text", edit.GameObject, "Edit", 0, 4, 120, 70, 44, Color.White, 4);
