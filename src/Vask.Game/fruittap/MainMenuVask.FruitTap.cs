@@ -19,7 +19,12 @@ public sealed partial class MainMenuVask
     public void MoreGamesBtn()
     {
         tandrel_engine.AdsFalse();
-        if (PrivacyPrompt.IsShown || !gamedata.LoadTutorial_Complete() || isspin || isAttack || isSteal || isSwipe) return;
+        if (PrivacyPrompt.IsShown) return;
+        if (!gamedata.LoadTutorial_Complete() || isspin || isAttack || isSteal || isSwipe)
+        {
+            Play(s => s.ErrorSound);
+            return;
+        }
         Play(s => s.ClickSound);
         if (MoreGameHomeBtn.GetComponent<Image>() is { } picture) picture.Enabled = false;
         Hide(Named("Spinpage1"));
