@@ -1,4 +1,3 @@
-using Vask.Platform.Animation;
 using Vask.Platform.Core;
 using Vask.Platform.Physics;
 
@@ -90,7 +89,10 @@ public sealed class Rotate : Component
     }
 }
 
-/// <summary>Draws its particles, and those of its direct children, above the board.</summary>
+/// <summary>
+/// Puts its layer's particles above the board. Particles draw with the top-level layer they belong to,
+/// so lifting the layer lifts its own systems and those of its children together.
+/// </summary>
 public sealed class PartcleLayer : Component
 {
     public static PartcleLayer? instance;
@@ -99,8 +101,7 @@ public sealed class PartcleLayer : Component
     protected override void Awake()
     {
         instance = this;
-        if (GameObject.Parent == null) GameObject.SortingOrder = Math.Max(GameObject.SortingOrder, Order);
-        foreach (var child in GameObject.Children)
-            if (child.GetComponent<ParticleSystem>() != null && child.Parent == null) child.SortingOrder = Order;
+        var root = GameObject.Root;
+        root.SortingOrder = Math.Max(root.SortingOrder, Order);
     }
 }
