@@ -75,6 +75,23 @@ internal sealed class FruitRig : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs frames until the score form's answer is shown. The request runs on the network in real
+    /// time, so this waits on the wall clock between frames; a frame itself must never wait for it.
+    /// </summary>
+    public void WaitForScoreAnswer()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (G.Label("NoticeBoardText") == SubmitScoreUI.Sending)
+        {
+            var frame = System.Diagnostics.Stopwatch.StartNew();
+            G.RunFrames(1);
+            Assert.True(frame.ElapsedMilliseconds < 250, $"a frame took {frame.ElapsedMilliseconds} ms");
+            if (clock.Elapsed > TimeSpan.FromSeconds(10)) throw new TimeoutException("no answer from the score service");
+            Thread.Sleep(2);
+        }
+    }
+
     public float PanelY(int k) => G.Get("Panel" + k).Transform.LocalPosition.Y;
 
     /// <summary>How far panel 1 moves in the next frame.</summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Vask.Game.FruitTap;
 using Vask.Game.Host;
@@ -41,19 +40,7 @@ public class ScoreFormTests
         return rig;
     }
 
-    private static void WaitForAnswer(FruitRig rig, string notSent = SubmitScoreUI.Sending)
-    {
-        var clock = Stopwatch.StartNew();
-        while (rig.G.Label("NoticeBoardText") == notSent)
-        {
-            var frame = Stopwatch.StartNew();
-            rig.G.RunFrames(1);
-            // The frame never waits for the request.
-            Assert.True(frame.ElapsedMilliseconds < 250, $"a frame took {frame.ElapsedMilliseconds} ms");
-            if (clock.Elapsed > TimeSpan.FromSeconds(10)) throw new TimeoutException("no answer from the score service");
-            Thread.Sleep(2);
-        }
-    }
+    private static void WaitForAnswer(FruitRig rig) => rig.WaitForScoreAnswer();
 
     [Fact]
     public void A_send_posts_the_fields_in_order_as_a_utf8_form_once()
