@@ -139,9 +139,11 @@ public sealed class SubmitScoreUI : Component
         OkName.SetActive(false);
         if (NameId != EnterName)
         {
+            // The saved name shows, and while a send is still possible it can be edited again.
             SetText(DefaultNameText, NameId);
             DefaultNameText.SetActive(true);
             NameSprite.SetActive(false);
+            EditButton.SetActive(SubmitButton.ActiveSelf);
         }
         else
         {

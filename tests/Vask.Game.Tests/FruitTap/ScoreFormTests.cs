@@ -112,6 +112,30 @@ public class ScoreFormTests
         Assert.Equal("500", rig.G.Label("ScoreText"));
     }
 
+    [Fact]
+    public void A_form_closed_while_editing_opens_again_on_the_saved_name()
+    {
+        using var rig = FruitRig.Play(save: s => s.SetString("NameId", "Ana"));
+        var g = rig.G;
+        rig.TapFruit();
+        rig.TapBad();
+        rig.TapBad();
+        g.RunSeconds(1);
+        g.Tap("SubmitScoreBtn");
+        g.RunSeconds(0.5);
+        Assert.Equal("Ana", g.Label("DefaultNameText"));
+        g.Tap("EditName");
+        Assert.True(g.IsShown("NameSprite"));
+        Assert.False(g.IsShown("DefaultNameText"));
+        g.Tap("CloseForm");
+        Assert.True(g.IsShown("Game Over"));
+        g.Tap("SubmitScoreBtn");
+        g.RunSeconds(0.5);
+        Assert.True(g.IsShown("DefaultNameText"));
+        Assert.True(g.IsShown("EditName"));
+        Assert.False(g.IsShown("NameSprite"));
+    }
+
     public static TheoryData<string> DownServers => new() { "refusing", "silent" };
 
     [Theory]
