@@ -62,7 +62,7 @@ public class RoundTests
         Assert.True(g.IsShown("CoinWinAnimation"));
         Assert.True(g.IsShown("CandyWinAnimation"));
         Assert.Equal("+25600", g.Label("CoinWinLabel"));
-        Assert.Equal("+2 Candies", g.Get("CandyWinAnimation").Transform.Find("Banner/Amount")!.GameObject.GetComponent<Vask.Platform.Ui.Label>()!.Text);
+        Assert.Equal("+2 Candies", g.Get("CandyWinAnimation").Transform.Find("Content/Banner/Amount")!.GameObject.GetComponent<Vask.Platform.Ui.Label>()!.Text);
         Assert.False(g.Data.LoadGameSwitch());
         g.RunSeconds(3.5);
         Assert.False(g.IsShown("CoinWinAnimation"));
