@@ -284,12 +284,12 @@ public static class GamePlayScene
     {
         var layer = Layer("FruitLoadingLayer", 30);
         var screen = Obj("LoadingScreen", layer, 0, 0, 1080, 1920, shown: false);
-        Img("LoadingBackground", screen, "loading_bg", 0, 0, 1080, 1920);
+        Img("LoadingBackground", screen, FrontArt.LoadingBackground, 0, 0, 1080, 1920);
         Img("FruitTitle", screen, FruitArt.Title, 0, 560, 900, 300).RaycastTarget = false;
-        var cow = Img("Cow", screen, "pet_boo_1", 0, -80, 460, 460).GameObject;
+        var cow = Img("Cow", screen, PetArt.Boo1, 0, -80, 460, 460).GameObject;
         cow.GetComponent<Image>()!.RaycastTarget = false;
         var a = cow.AddComponent<Animator>();
-        string[] frames = { "pet_boo_1", "pet_boo_3", "pet_boo_1", "pet_boo_3", "pet_boo_2" };
+        string[] frames = { PetArt.Boo1, PetArt.Boo3, PetArt.Boo1, PetArt.Boo3, PetArt.Boo2 };
         a.AddState(new AnimState("Cow_animation_2", 2f)
         {
             Loop = true,
@@ -299,8 +299,8 @@ public static class GamePlayScene
                 o.GetComponent<Image>()!.Sprite = frames[f];
             },
         });
-        Img("BarFrame", screen, "loading_bar_frame", 0, -560, 700, 70);
-        var bar = Img("BarFill", screen, "loading_bar_fill", 0, -560, 680, 50);
+        Img("BarFrame", screen, FrontArt.LoadingBarFrame, 0, -560, 700, 70);
+        var bar = Img("BarFill", screen, FrontArt.LoadingBarFill, 0, -560, 680, 50);
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0;
         var text = Lbl("LoadingText", screen, "Loading.", 0, -660, 600, 90, 60, Color.White, 5);
