@@ -1,35 +1,28 @@
-using Vask.Game.State;
-using Vask.Game.Wheel;
-using Vask.Platform.Core;
-
 namespace Vask.Game.Raids;
 
-/// <summary>The handlers that animation events of the main screen call by name.</summary>
-public sealed partial class EventScriptVask : Component
+// The mini game's win celebrations on the main screen pay out through these when they end.
+public sealed partial class EventScriptVask
 {
-    private GameData Data => GameObject.Find("GameData")?.GetComponent<GameData>()
-                             ?? throw new InvalidOperationException("the main screen needs the object \"GameData\"");
-
-    private static MainMenuVask? Main => GameObject.Find("MainPanel")?.GetComponent<MainMenuVask>();
-
     /// <summary>The end of the mini game's coin animation: the coins won join the balance.</summary>
     public void AddWinCoin()
     {
-        var data = Data;
+        FindPartners();
+        var data = gamedata ?? throw new InvalidOperationException("the main screen needs the object \"GameData\"");
         int total = (int)Math.Min(int.MaxValue, (long)data.LoadFruitTapCoin() + data.LoadTotalCoins());
-        Main?.UpdateCoins(total);
+        mainmenu?.UpdateCoins(total);
         data.SaveFruitTapCoin(0);
         data.SaveTotalCoins(total);
         data.SaveEarnCoins(total);
-        Main?.Obj("CoinWinAnimation")?.SetActive(false);
+        mainmenu?.Obj("CoinWinAnimation")?.SetActive(false);
     }
 
     /// <summary>The end of the mini game's candy animation: the candies won join those held for the pets.</summary>
     public void AddWinCandy()
     {
-        var data = Data;
+        FindPartners();
+        var data = gamedata ?? throw new InvalidOperationException("the main screen needs the object \"GameData\"");
         data.SaveFruitTapTotalCandy(data.LoadFruitTapTotalCandy() + data.LoadFruitTapCandyWin());
         data.SaveFruitTapCandyWin(0);
-        Main?.Obj("CandyWinAnimation")?.SetActive(false);
+        mainmenu?.Obj("CandyWinAnimation")?.SetActive(false);
     }
 }
