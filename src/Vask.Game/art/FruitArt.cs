@@ -51,11 +51,14 @@ public static class FruitArt
 
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<SpriteRegistry, object> PaintedAhead = new();
 
-    /// <summary>Starts painting the mini game's sprites on worker threads, once per registry.</summary>
+    /// <summary>
+    /// Starts painting the mini game's sprites into the art cache on worker threads, once per registry,
+    /// so the play scene reads them back instead of painting them on its first frames.
+    /// </summary>
     public static void PaintAhead(SpriteRegistry r)
     {
         if (!PaintedAhead.TryAdd(r, Names)) return;
-        _ = r.PrewarmAsync(Names);
+        r.PrepareInBackground(Names, workers: 2, keep: false);
     }
 
     public static void Register(SpriteRegistry r)
