@@ -18,6 +18,8 @@ public static class GameApp
         (BootScene.Name, BootScene.Build),
         (LaunchScene.Name, LaunchScene.Build),
         (MainMenuVaskScene.Name, MainMenuVaskScene.Build),
+        (ModesScene.Name, ModesScene.Build),
+        (GamePlayScene.Name, GamePlayScene.Build),
     };
 
     public static IEnumerable<string> SceneNames => Scenes.Select(s => s.Name);
@@ -60,6 +62,8 @@ public static class GameApp
     {
         rt.AddService(settings ?? Settings.FromValues(new Dictionary<string, string?>()));
         RegisterArt(rt.Sprites);
+        // Known by name from the start, painted only when the mini game is near.
+        if (!rt.Sprites.Contains(FruitArt.Box(1))) FruitArt.Register(rt.Sprites);
         // The host activity is there before the game's first scene, as the activity hosts the game.
         Host.MainPanelActivity.Create();
         State.SaveWarning.Create();

@@ -11,6 +11,17 @@ internal static class GalleryEntries
     private const string ToWheel = ToMain + "; wait Spin_button; frames 20";
     // A wheel turn takes about five seconds, then the prize shows.
     private const string SpinToPrize = ToWheel + "; tap Spin_button; frames 320";
+    // The fruit tap game from the island's fruit button; its loading overlay takes 2.5 s.
+    private const string ToFruitHome = ToWheel + "; tap MoreGameHomeBtn; frames 30";
+    private const string ToFruitModes = ToFruitHome + "; tap FruitGameModesBtn; wait NormalBtn; frames 30";
+    private const string ToFruitGame = ToFruitHome + "; tap FruitGamePlayBtn; wait Scoretext; frames 160";
+    // A fruit, then a wrong tap: the red box and the fireworks.
+    private const string FruitUnderWay = ToFruitGame + "; tap Circlep1_1; tap Circlep1_3; frames 4";
+    private const string FruitOver = ToFruitGame + "; tap Circlep1_1; tap Circlep1_3; tap Circlep1_4; frames 60";
+    // Shuffle: the careful player taps the first two panels' fruit, and the board has turned downward by frame 801 of play.
+    private const string FruitShuffle = ToFruitModes + "; tap ShuffleBtn; frames 30; tap PlayBtn; wait Scoretext; frames 160"
+        + "; tap Circlep1_1; tap Circlep1_2; tap Circlep1_5; tap Circlep1_6; tap Circlep1_7; tap Circlep1_8; frames 272"
+        + "; tap Circlep2_3; tap Circlep2_4; tap Circlep2_5; tap Circlep2_6; frames 390; tap Circlep6_1; frames 4";
 
     public static List<GalleryEntry> All() =>
     [
@@ -60,6 +71,18 @@ internal static class GalleryEntries
         new("44-attack-report", RaidedWhileAway(shields: 0), ToMain + "; wait SelfAttackCloseBtn; frames 40"),
         new("45-shield-report", RaidedWhileAway(shields: 2), ToMain + "; wait SelfAttackCloseBtn; frames 60"),
         new("46-theft-report", RaidedWhileAway(shields: 0), ToMain + "; wait SelfAttackCloseBtn; frames 30; tap SelfAttackCloseBtn; wait SelfStealCloseBtn; frames 40"),
+        new("47-fruit-home", Player(), ToFruitHome),
+        new("48-fruit-modes", Player(), ToFruitModes),
+        new("49-fruit-how-to-play", Player(), ToFruitModes + "; tap ShuffleBtn; frames 40"),
+        new("50-fruit-loading", Player(), ToFruitHome + "; tap FruitGamePlayBtn; wait Scoretext; frames 60"),
+        new("51-fruit-normal", Player(), FruitUnderWay),
+        new("52-fruit-shuffle", Player(), FruitShuffle),
+        new("53-fruit-pause", Player(), ToFruitGame + "; tap Pause; frames 30"),
+        new("54-fruit-exit", Player(), ToFruitGame + "; key Escape; frames 30"),
+        new("55-fruit-game-over", Player(), FruitOver),
+        new("56-fruit-score-form", Player(), FruitOver + "; tap SubmitScoreBtn; frames 30; tap character_3; frames 10"),
+        new("57-fruit-leaderboard", Player(), FruitOver + "; tap LeaderBoardBtn; frames 30"),
+        new("58-fruit-winnings", Player(), FruitOver + "; tap Claim_btn; wait CoinWinAnimation; frames 40"),
     ];
 
     /// <summary>Three spins into a bag: a 2,000, a 5,000 and a steal have come out of it.</summary>

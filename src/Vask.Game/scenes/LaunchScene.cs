@@ -19,7 +19,22 @@ public static class LaunchScene
     {
         var camera = new GameObject("Launch Camera");
         camera.AddComponent<Camera>().Background = Color.Hex(0x1B2A4A);
+        BuildLasting();
 
+        var launch = new GameObject("tandrel_engine");
+        launch.AddComponent<tandrel_engine>();
+    }
+
+    /// <summary>A scene started on its own (development) gets the objects the launch would have made.</summary>
+    public static void EnsureLasting(Runtime rt)
+    {
+        if (rt.Objects.FindAny("GameData") != null) return;
+        BuildLasting();
+        Host.Host.Call("hideSplashView");
+    }
+
+    private static void BuildLasting()
+    {
         var engine = new GameObject("Engine");
         GameObject.DontDestroyOnLoad(engine);
         engine.AddComponent<AdEngine>();
@@ -33,8 +48,5 @@ public static class LaunchScene
 
         var sound = SoundHandlingVask.Create();
         GameObject.DontDestroyOnLoad(sound);
-
-        var launch = new GameObject("tandrel_engine");
-        launch.AddComponent<tandrel_engine>();
     }
 }

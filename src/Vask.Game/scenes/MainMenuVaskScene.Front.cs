@@ -65,15 +65,25 @@ public static partial class MainMenuVaskScene
     /// <summary>The mini game's winnings, shown as the main screen opens.</summary>
     private static void BuildWinnings(MainMenuVask m, GameObject prompts)
     {
-        var candy = PrizeCelebration(prompts, "CandyWinAnimation", CelebrationArt.PrizeSpins, "+1 Candy", "Mini game prize!");
-        candy.AddComponent<AutoHide>().Seconds = 2.5f;
         var coins = PrizeCelebration(prompts, "CoinWinAnimation", CelebrationArt.CoinPile, "+0", "Mini game coins!");
-        coins.AddComponent<AutoHide>().Seconds = 2.5f;
+        WinAnimation(coins, "CoinWinAnimation", "AddWinCoin");
+        // Built after the coins, so the candy shows above them when both arrive together.
+        var candy = PrizeCelebration(prompts, "CandyWinAnimation", Art.FruitArt.Candy, "+1 Candy", "Mini game prize!");
+        WinAnimation(candy, "CandyWinAnimation", "AddWinCandy", 1.6f);
+        candy.AddComponent<FruitTap.WinCandyLabel>().Amount = candy.Transform.Find("Content/Banner/Amount")!.GameObject.GetComponent<Label>();
         var label = coins.Transform.Find("Content/Banner/Amount")!.GameObject;
         label.Name = "CoinWinLabel";
         m.Objects["CandyWinAnimation"] = candy;
         m.Objects["CoinWinAnimation"] = coins;
         m.Objects["CoinWinLabel"] = label;
+    }
+
+    /// <summary>A win celebration that pays out through its animation event when it ends.</summary>
+    private static void WinAnimation(GameObject o, string state, string handler, float seconds = 2.5f)
+    {
+        o.AddComponent<Raids.EventScriptVask>();
+        var a = o.AddComponent<Animator>();
+        a.AddState(new AnimState(state, seconds)).On(seconds, handler);
     }
 
     /// <summary>Where the home page's play button stands: its foot some 140 units above the top of a banner along the bottom edge.</summary>

@@ -219,6 +219,7 @@ public static partial class MainMenuVaskScene
         BuildDecorations(m, page);
         BuildOddsCard(m, page, prompts);
         BuildWinnings(m, prompts);
+        BuildFruitTap(m, fg, prompts);
         BuildHomePage(m);
         BuildLoadingScreen(m);
         BuildPrivacyPrompt(m);
@@ -251,7 +252,6 @@ public static partial class MainMenuVaskScene
     /// </summary>
     public static readonly string[] NotYetDrawn =
     {
-        "MoreGameHomeBtn", "FruitGameHome", "LeaderboardBtn",
     };
 
     /// <summary>Fails the build of the scene on the first name that no builder made.</summary>

@@ -38,6 +38,9 @@ public sealed class GamesService
         DebugLog = debugLog;
     }
 
+    /// <summary>The player signs out of the games service.</summary>
+    public void SignOut() => IsSignedIn = false;
+
     /// <summary>Signs the local player in; <paramref name="done"/> runs on a later frame with the outcome.</summary>
     public void SignIn(Action<bool> done)
     {

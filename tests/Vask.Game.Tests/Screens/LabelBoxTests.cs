@@ -51,7 +51,7 @@ public class LabelBoxTests
     }
 
     /// <summary>Labels whose text leaves its box, or that have no box, each with its figures.</summary>
-    private static List<string> Misfits(Runtime rt)
+    internal static List<string> Misfits(Runtime rt)
     {
         var bad = new List<string>();
         foreach (var o in All(rt))
