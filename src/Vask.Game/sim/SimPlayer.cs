@@ -97,8 +97,14 @@ public sealed class SimPlayer : IDisposable
         };
     }
 
+    // The fifth island has no sixth after it: its steps start again from nothing once it is complete.
+    private bool _fifthDone;
+    private int _lastStepSum;
+
+    /// <summary>The island being built (1–5), or 6 once the fifth is complete.</summary>
     private int Level()
     {
+        if (_fifthDone) return 6;
         int level = GameData.Island_Level;
         return level <= 0 ? 1 : level;
     }
@@ -381,6 +387,9 @@ public sealed class SimPlayer : IDisposable
         if (candies > _lastCandies) _candies += candies - _lastCandies;
         _lastCandies = candies;
         _maxEnergy = Math.Max(_maxEnergy, Save.GetInt("TotalSpin"));
+        int stepSum = GameData.UpgradeArray.Sum();
+        if (GameData.Island_Level == 5 && stepSum < _lastStepSum && _lastStepSum >= 20) _fifthDone = true;
+        _lastStepSum = stepSum;
         var islands = GameData.IslandArray;
         for (int i = 1; i < islands.Length; i++)
             if (islands[i] != 0 && islands[i - 1] == 0) _orderKept = false;
