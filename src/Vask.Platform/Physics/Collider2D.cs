@@ -67,14 +67,14 @@ public sealed class PhysicsWorld
     internal void Step()
     {
         if (_colliders.Count < 2) { _touching.Clear(); return; }
+        // Only shown, enabled colliders touch; with no trigger area among them nothing can enter one,
+        // which is most steps of most scenes, so that case costs one pass and no allocation.
+        bool anyTrigger = false;
+        foreach (var c in _colliders)
+            if (c.IsTrigger && c.IsActiveAndEnabled) { anyTrigger = true; break; }
+        if (!anyTrigger) { _touching.Clear(); return; }
         _next.Clear();
-        // Only shown, enabled colliders touch; with no trigger area among them nothing can enter one.
         var snapshot = _colliders.Where(c => c.IsActiveAndEnabled).ToArray();
-        if (!snapshot.Any(c => c.IsTrigger))
-        {
-            (_touching, _next) = (_next, _touching);
-            return;
-        }
         var bounds = new (Vector2 min, Vector2 max, bool screen)[snapshot.Length];
         for (int i = 0; i < snapshot.Length; i++)
         {
