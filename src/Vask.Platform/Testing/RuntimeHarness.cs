@@ -147,13 +147,8 @@ public class RuntimeHarness : IDisposable
     /// <summary>Centre of an object in canvas units (where a finger would press it).</summary>
     public Vector2 CanvasCentre(GameObject target)
     {
-        Vector2? found = null;
-        new SceneWalk(Runtime).Walk((o, m, _) =>
-        {
-            if (o == target) found = Vector2.Transform(Vector2.Zero, m);
-            return found == null;
-        });
-        return found ?? throw new InvalidOperationException($"\"{target.Name}\" is not shown, so it cannot be tapped");
+        if (!target.IsShown || target.IsDestroyed) throw new InvalidOperationException($"\"{target.Name}\" is not shown, so it cannot be tapped");
+        return Vector2.Transform(Vector2.Zero, new SceneWalk(Runtime).MatrixOf(target));
     }
 
     /// <summary>The object a press at the point would reach, or null.</summary>

@@ -23,6 +23,22 @@ public sealed class SceneWalk
         return Matrix3x2.CreateTranslation(-p.X, -p.Y) * Matrix3x2.CreateScale(cam.UnitScale);
     }
 
+    /// <summary>
+    /// The matrix the walk gives a shown object, worked out from its own chain of parents alone, without
+    /// visiting the rest of the scene.
+    /// </summary>
+    public Matrix3x2 MatrixOf(GameObject o)
+    {
+        var m = Matrix3x2.Identity;
+        var top = o;
+        for (var at = o; at != null; at = at.Parent)
+        {
+            m *= LocalWithFeedback(at);
+            top = at;
+        }
+        return top.ScreenSpace ? m : m * ViewMatrix();
+    }
+
     /// <summary>Visits every shown object; the visitor returns false to skip an object's children.</summary>
     public void Walk(Func<GameObject, Matrix3x2, int, bool> visit)
     {
