@@ -52,14 +52,14 @@ public sealed class StandInAdScreen : Component
 
         _full = Build.Obj("AdFullScreen", root, 0, 0, Runtime.CanvasWidth, Runtime.CanvasHeight, shown: false);
         Build.Rect("AdShade", _full, Color.Hex(0x0B1226).WithAlpha(0.92f), 0, 0, Runtime.CanvasWidth, Runtime.CanvasHeight);
-        var card = Build.Img("AdCard", _full, "panel_dark", 0, 0, 940, 1500).GameObject;
+        var card = Build.Img("AdCard", _full, CelebrationArt.PanelDark, 0, 0, 940, 1500).GameObject;
         Build.Lbl("AdTag", card, "Advertisement", 0, 640, 700, 90, size: 60, color: Build.Gold);
         _network = Build.Lbl("AdNetwork", card, "", 0, 545, 700, 70, size: 44);
         _creative = Build.Rect("AdCreative", card, Color.Hex(0x2AA8F5), 0, 10, 820, 900);
         Build.Lbl("AdHeadline", _creative.GameObject, "Test advertisement", 0, 120, 760, 110, size: 72);
         _kind = Build.Lbl("AdKind", _creative.GameObject, "", 0, -40, 760, 70, size: 46);
         _countdown = Build.Lbl("AdCountdown", card, "", 0, -580, 760, 90, size: 58, color: Build.Gold);
-        var close = Build.Btn("AdCloseBtn", card, "button_orange", 390, 670, 120, 120, CloseShowing);
+        var close = Build.Btn("AdCloseBtn", card, BootArt.ButtonOrange, 390, 670, 120, 120, CloseShowing);
         Build.Lbl("AdCloseX", close.GameObject, "X", 0, 0, 100, 100, size: 70);
         _close = close.GameObject;
     }

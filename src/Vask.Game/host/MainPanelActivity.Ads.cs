@@ -46,12 +46,12 @@ public sealed partial class MainPanelActivity
 
         _hostInterstitial = Build.Obj("HostInterstitial", root, 0, 0, Runtime.CanvasWidth, Runtime.CanvasHeight, shown: false);
         Build.Rect("HostInterstitialShade", _hostInterstitial, Color.Hex(0x0B1226).WithAlpha(0.9f), 0, 0, Runtime.CanvasWidth, Runtime.CanvasHeight);
-        var card = Build.Img("HostInterstitialCard", _hostInterstitial, "panel_dark", 0, 0, 920, 1320).GameObject;
+        var card = Build.Img("HostInterstitialCard", _hostInterstitial, CelebrationArt.PanelDark, 0, 0, 920, 1320).GameObject;
         Build.Lbl("HostInterstitialTag", card, "Advertisement", 0, 560, 680, 90, size: 60, color: Build.Gold);
         _interstitialArt = Build.Rect("HostInterstitialArt", card, Color.Hex(0x2AA8F5), 0, 20, 800, 840);
         _interstitialHeadline = Build.Lbl("HostInterstitialHeadline", _interstitialArt.GameObject, "", 0, 100, 740, 120, size: 76);
         _interstitialLine = Build.Lbl("HostInterstitialLine", _interstitialArt.GameObject, "", 0, -60, 740, 80, size: 46);
-        var close = Build.Btn("HostInterstitialClose", card, "button_orange", 380, 580, 120, 120, CloseInterstitial, shown: false);
+        var close = Build.Btn("HostInterstitialClose", card, BootArt.ButtonOrange, 380, 580, 120, 120, CloseInterstitial, shown: false);
         Build.Lbl("HostInterstitialCloseX", close.GameObject, "X", 0, 0, 100, 100, size: 70);
         _interstitialClose = close.GameObject;
     }

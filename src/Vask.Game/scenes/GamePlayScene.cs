@@ -150,11 +150,11 @@ public static class GamePlayScene
         Img("HudBar", hud, FruitArt.Hud, 0, 870, 1080, 200).RaycastTarget = false;
         Img("LifePill", hud, HudArt.Pill, -300, 880, 340, 110).RaycastTarget = false;
         Img("LifeHeart", hud, FruitArt.Heart, -420, 882, 110, 100).RaycastTarget = false;
-        Lbl("LifeCaption", hud, "Lives", -300, 882, 140, 70, 40, Color.White, 4);
-        Lbl("Lifetext", hud, "2", -190, 882, 80, 80, 64, Gold, 5);
+        Lbl("LifeCaption", hud, "Lives", -300, 882, 140, 70, size: 40, color: Color.White, outline: 4);
+        Lbl("Lifetext", hud, "2", -190, 882, 80, 80, size: 64, color: Gold, outline: 5);
         Img("ScorePill", hud, HudArt.Pill, 150, 880, 400, 110).RaycastTarget = false;
-        Lbl("ScoreCaption", hud, "Score", 40, 882, 160, 70, 40, Color.White, 4);
-        Lbl("Scoretext", hud, "0", 210, 882, 240, 80, 62, Gold, 5);
+        Lbl("ScoreCaption", hud, "Score", 40, 882, 160, 70, size: 40, color: Color.White, outline: 4);
+        Lbl("Scoretext", hud, "0", 210, 882, 240, 80, size: 62, color: Gold, outline: 5);
         var pause = Btn("Pause", hud, HudArt.RoundButton, 440, 880, 140, 140, gp.Pause);
         Img("PauseIcon", pause.GameObject, FruitArt.PauseIcon, 0, 0, 80, 80).RaycastTarget = false;
     }
@@ -164,7 +164,7 @@ public static class GamePlayScene
         var p = Obj(name, parent, 0, 0, 1080, 1920, shown: false);
         Rect("Dim", p, new Color(0.02f, 0.05f, 0.15f, 0.6f), 0, 0, 1080, 1920);
         card = Img("Card", p, BootArt.Panel, 0, y, w, h).GameObject;
-        Lbl("Title", card, title, 0, h / 2 - 95, w - 140, 110, 80, Gold, 7);
+        Lbl("Title", card, title, 0, h / 2 - 95, w - 140, 110, size: 80, color: Gold, outline: 7);
         PopIn(card, 0.35f);
         return p;
     }
@@ -172,14 +172,14 @@ public static class GamePlayScene
     private static Button Wide(string name, GameObject parent, string sprite, string text, float x, float y, float w, Action click, Color? edge = null)
     {
         var b = Btn(name, parent, sprite, x, y, w, 140, click);
-        Lbl("Text", b.GameObject, text, 0, 6, w - 70, 90, 58, Color.White, 6, edge ?? Color.Hex(0x8A4A00));
+        Lbl("Text", b.GameObject, text, 0, 6, w - 70, 90, size: 58, color: Color.White, outline: 6, outlineColor: edge ?? Color.Hex(0x8A4A00));
         return b;
     }
 
     private static void BuildPause(GamePlay gp, GameObject overlays)
     {
         var p = Card(overlays, "Pause_Prompt", 760, 700, "Paused", out var card);
-        Lbl("Hint", card, "The board waits for you.", 0, 130, 620, 70, 44, Ink, 0);
+        Lbl("Hint", card, "The board waits for you.", 0, 130, 620, 70, size: 44, color: Ink, outline: 0);
         Wide("Resume", card, BootArt.ButtonGreen, "Resume", 0, -20, 460, gp.Pause_Paly, DarkGreen);
         Wide("PauseHome", card, BootArt.ButtonOrange, "Modes", 0, -190, 460, gp.Home);
         _ = p;
@@ -188,7 +188,7 @@ public static class GamePlayScene
     private static void BuildExit(GamePlay gp, GameObject overlays)
     {
         var p = Card(overlays, "ExitPrompt", 820, 620, "Leave?", out var card);
-        var body = Lbl("Body", card, "Close Vask Island now?", 0, 90, 680, 110, 50, Ink, 0);
+        var body = Lbl("Body", card, "Close Vask Island now?", 0, 90, 680, 110, size: 50, color: Ink, outline: 0);
         body.Wrap = true;
         Wide("ExitYes", card, BootArt.ButtonOrange, "Yes", -180, -140, 300, gp.ExitYesButton);
         Wide("ExitNo", card, BootArt.ButtonGreen, "No", 180, -140, 300, gp.ExitNoButton, DarkGreen);
@@ -198,19 +198,19 @@ public static class GamePlayScene
     private static void BuildGameOver(GamePlay gp, GameObject overlays)
     {
         var p = Card(overlays, "Game Over", 920, 1260, "Game Over", out var card, 20);
-        Lbl("ScoreCaption", card, "Your score", 0, 410, 600, 60, 44, Ink, 0);
-        gp.FinalScoreText = Lbl("FinalScore", card, "0", 0, 325, 700, 110, 96, Gold, 7);
+        Lbl("ScoreCaption", card, "Your score", 0, 410, 600, 60, size: 44, color: Ink, outline: 0);
+        gp.FinalScoreText = Lbl("FinalScore", card, "0", 0, 325, 700, 110, size: 96, color: Gold, outline: 7);
 
-        Lbl("WonCaption", card, "You won", 0, 225, 600, 56, 40, Ink, 0);
+        Lbl("WonCaption", card, "You won", 0, 225, 600, 56, size: 40, color: Ink, outline: 0);
         var coin = Obj("Coin_Win", card, -110, 145, 360, 120, shown: false);
-        Lbl("Amount", coin, "0", 70, 0, 250, 100, 70, Ink, 0, align: TextAlign.Left);
+        Lbl("Amount", coin, "0", 70, 0, 250, 100, size: 70, color: Ink, outline: 0, align: TextAlign.Left);
         var coinIcon = Img("Icon", coin, BootArt.Coin, -110, 0, 110, 110);
         coinIcon.RaycastTarget = false;
         coinIcon.GameObject.AddComponent<Rotate>();
         var candy = Obj("Candy_win", card, 250, 145, 260, 120, shown: false);
-        Lbl("Amount", candy, "x 1", 50, 0, 140, 100, 66, Ink, 0, align: TextAlign.Left);
+        Lbl("Amount", candy, "x 1", 50, 0, 140, 100, size: 66, color: Ink, outline: 0, align: TextAlign.Left);
         Img("Icon", candy, FruitArt.Candy, -70, 0, 150, 105).RaycastTarget = false;
-        var parked = Lbl("ParkedText", card, "", 0, 50, 800, 80, 40, Color.Hex(0x2E7D32), 0);
+        var parked = Lbl("ParkedText", card, "", 0, 50, 800, 80, size: 40, color: Color.Hex(0x2E7D32), outline: 0);
         parked.Wrap = true;
         gp.ParkedText = parked;
 
@@ -232,14 +232,14 @@ public static class GamePlayScene
         var panel = Obj("Panel - SubmitBoard", holder, 0, 0, 1080, 1920);
         Rect("Dim", panel, new Color(0.02f, 0.05f, 0.15f, 0.65f), 0, 0, 1080, 1920);
         var card = Img("Card", panel, BootArt.Panel, 0, 20, 960, 1500).GameObject;
-        Lbl("Title", card, "Submit your score", -40, 640, 700, 100, 72, Gold, 7);
+        Lbl("Title", card, "Submit your score", -40, 640, 700, 100, size: 72, color: Gold, outline: 7);
         var close = Btn("CloseForm", card, BootArt.ButtonOrange, 400, 660, 110, 110, ui.closeButtonClick);
-        Lbl("X", close.GameObject, "X", 0, 4, 80, 80, 64, Color.White, 5);
+        Lbl("X", close.GameObject, "X", 0, 4, 80, 80, size: 64, color: Color.White, outline: 5);
 
         Img("IconFrame", card, HudArt.RoundButton, -300, 460, 220, 220).RaycastTarget = false;
         Img("Character", card, FruitArt.Character(1), -300, 464, 170, 170).RaycastTarget = false;
-        Lbl("ScoreCaption", card, "Score", 110, 520, 400, 60, 44, Ink, 0);
-        Lbl("ScoreText", card, "0", 110, 440, 460, 100, 86, Gold, 7);
+        Lbl("ScoreCaption", card, "Score", 110, 520, 400, 60, size: 44, color: Ink, outline: 0);
+        Lbl("ScoreText", card, "0", 110, 440, 460, 100, size: 86, color: Gold, outline: 7);
         var stars = new Image[5];
         for (int i = 0; i < 5; i++)
         {
@@ -248,7 +248,7 @@ public static class GamePlayScene
         }
         ui.Stars = stars;
 
-        Lbl("IconCaption", card, "Pick your icon", 0, 200, 700, 60, 42, Ink, 0);
+        Lbl("IconCaption", card, "Pick your icon", 0, 200, 700, 60, size: 42, color: Ink, outline: 0);
         var list = Obj("Icon List", card, 0, 50, 860, 250);
         for (int id = 1; id <= 10; id++)
         {
@@ -258,21 +258,21 @@ public static class GamePlayScene
             entry.AddListener(ui.character_id);
         }
 
-        Lbl("NameCaption", card, "Your name", 0, -150, 700, 60, 42, Ink, 0);
+        Lbl("NameCaption", card, "Your name", 0, -150, 700, 60, size: 42, color: Ink, outline: 0);
         var nameBox = Img("NameSprite", card, FruitArt.TextBox, 0, -240, 640, 120);
         var input = nameBox.GameObject.AddComponent<TextInput>();
         input.CharacterLimit = 16;
         input.Placeholder = SubmitScoreUI.EnterName;
-        var nameText = Lbl("NameText", nameBox.GameObject, SubmitScoreUI.EnterName, 0, 2, 580, 90, 50, Ink, 0);
+        var nameText = Lbl("NameText", nameBox.GameObject, SubmitScoreUI.EnterName, 0, 2, 580, 90, size: 50, color: Ink, outline: 0);
         input.ValueChanged.Add(t => nameText.Text = t.Length == 0 ? SubmitScoreUI.EnterName : t);
         nameBox.GameObject.AddComponent<FocusTint>().Input = input;
-        Lbl("DefaultNameText", card, "", -60, -240, 520, 100, 60, Ink, 0);
+        Lbl("DefaultNameText", card, "", -60, -240, 520, 100, size: 60, color: Ink, outline: 0);
         var edit = Btn("EditName", card, BootArt.ButtonOrange, 300, -240, 160, 100, ui.editButtonClick);
-        Lbl("Text", edit.GameObject, "Edit", 0, 4, 120, 70, 44, Color.White, 4);
+        Lbl("Text", edit.GameObject, "Edit", 0, 4, 120, 70, size: 44, color: Color.White, outline: 4);
 
-        var notice = Lbl("NoticeBoardText", card, "", 0, -400, 820, 120, 42, Color.Hex(0x2E7D32), 0);
+        var notice = Lbl("NoticeBoardText", card, "", 0, -400, 820, 120, size: 42, color: Color.Hex(0x2E7D32), outline: 0);
         notice.Wrap = true;
-        var local = Lbl("LocalOnlyNote", card, "Scores stay on this computer: no score service is set up, so nothing is sent.", 0, -400, 820, 110, 38, Color.Hex(0x8A4A00), 0);
+        var local = Lbl("LocalOnlyNote", card, "Scores stay on this computer: no score service is set up, so nothing is sent.", 0, -400, 820, 110, size: 38, color: Color.Hex(0x8A4A00), outline: 0);
         local.Wrap = true;
         ui.LocalOnlyNote = local.GameObject;
         Wide("SubmitButton", card, BootArt.ButtonGreen, "Submit", 0, -560, 420, ui.submitButtonClick, DarkGreen);
@@ -303,7 +303,7 @@ public static class GamePlayScene
         var bar = Img("BarFill", screen, FrontArt.LoadingBarFill, 0, -560, 680, 50);
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0;
-        var text = Lbl("LoadingText", screen, "Loading.", 0, -660, 600, 90, 60, Color.White, 5);
+        var text = Lbl("LoadingText", screen, "Loading.", 0, -660, 600, 90, size: 60, color: Color.White, outline: 5);
         var ls = screen.AddComponent<FruitTapLoadingScreen>();
         ls.text = text;
         ls.Cow_gameobject = cow;

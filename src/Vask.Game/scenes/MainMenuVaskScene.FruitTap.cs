@@ -26,14 +26,14 @@ public static partial class MainMenuVaskScene
         var card = Img("Card", home, BootArt.Panel, 0, 40, 880, 1000).GameObject;
         Img("FruitTitle", card, FruitArt.Title, 0, 360, 760, 253).RaycastTarget = false;
         var body = Lbl("Body", card, "Tap the fruit, dodge the bombs and win coins. Score 12,500 for a candy for your pets!",
-            0, 120, 760, 200, 46, Color.Hex(0x1B2A4A), 0);
+            0, 120, 760, 200, size: 46, color: Color.Hex(0x1B2A4A), outline: 0);
         body.Wrap = true;
         var play = Btn("FruitGamePlayBtn", card, BootArt.ButtonGreen, 0, -110, 520, 150, m.FruitGameLoad);
-        Lbl("Text", play.GameObject, "Play", 0, 6, 440, 100, 70, Color.White, 6, Color.Hex(0x1B5E20));
+        Lbl("Text", play.GameObject, "Play", 0, 6, 440, 100, size: 70, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
         var modes = Btn("FruitGameModesBtn", card, BootArt.ButtonOrange, 0, -290, 520, 150, m.FruitGameModes);
-        Lbl("Text", modes.GameObject, "Choose mode", 0, 6, 440, 100, 60, Color.White, 6);
+        Lbl("Text", modes.GameObject, "Choose mode", 0, 6, 440, 100, size: 60, color: Color.White, outline: 6);
         var close = Btn("BackMoreGames", card, BootArt.ButtonOrange, 380, 440, 110, 110, m.BackMoreGames);
-        Lbl("X", close.GameObject, "X", 0, 4, 80, 80, 64, Color.White, 5);
+        Lbl("X", close.GameObject, "X", 0, 4, 80, 80, size: 64, color: Color.White, outline: 5);
         PopIn(card, 0.35f);
         m.FruitGameHome = home;
         m.Objects["FruitGameHome"] = home;

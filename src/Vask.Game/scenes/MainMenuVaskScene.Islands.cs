@@ -61,7 +61,7 @@ public static partial class MainMenuVaskScene
 
         // The build button, where the build lesson's pointer lands.
         var build = Btn("Buildbutton", screen, IslandArt.BuildButton, -22, -1872, 180, 180, m.Build_btn, shown: false);
-        Lbl("Text", build.GameObject, "Build", 0, -78, 200, 60, 44, Color.White, 5);
+        Lbl("Text", build.GameObject, "Build", 0, -78, 200, 60, size: 44, color: Color.White, outline: 5);
         Loop(build.GameObject, 1.4f, (o, t) =>
         {
             float s = 1f + 0.05f * MathF.Sin(t / 1.4f * MathF.PI * 2f);
@@ -117,7 +117,7 @@ public static partial class MainMenuVaskScene
         // Child 2: the name board, which raid targets hide; child 3: the steal chest.
         var board = Img("NameBoard", view.GameObject, IslandArt.NameBoard, -330, -215, 340, 100);
         board.RaycastTarget = false;
-        Lbl("Name", board.GameObject, IslandArt.ThemeNames[level - 1], 0, 4, 300, 64, 40, Color.White, 5, Color.Hex(0x5A3210));
+        Lbl("Name", board.GameObject, IslandArt.ThemeNames[level - 1], 0, 4, 300, 64, size: 40, color: Color.White, outline: 5, outlineColor: Color.Hex(0x5A3210));
         var chest = Img("Chest", view.GameObject, IslandArt.Chest, 330, -200, 150, 130, shown: false);
         chest.RaycastTarget = false;
     }
@@ -152,7 +152,7 @@ public static partial class MainMenuVaskScene
                 item.mainmenu = m;
                 tag.RemoveAllListeners();
                 tag.AddListener(item.Buy_btn);
-                var price = Lbl("price", tag.GameObject, "0", 0, 2, 150, 60, 38, Color.White, 4, Color.Hex(0x1B2A4A));
+                var price = Lbl("price", tag.GameObject, "0", 0, 2, 150, 60, size: 38, color: Color.White, outline: 4, outlineColor: Color.Hex(0x1B2A4A));
                 var tick = Img("Tick", tag.GameObject, IslandArt.Tick, 0, 0, 84, 84, shown: false);
                 tick.RaycastTarget = false;
                 var marker = Img("Marker", tick.GameObject, IslandArt.Marker, 0, 0, 10, 10, shown: false);
@@ -161,11 +161,11 @@ public static partial class MainMenuVaskScene
                 item.Tick = tick.GameObject;
             }
         }
-        var hint = Lbl("Hint", prompt, "Tap a bright tag to build the next step", cx, -38, 860, 50, 34, Color.Hex(0x8A5A2A), 0);
+        var hint = Lbl("Hint", prompt, "Tap a bright tag to build the next step", cx, -38, 860, 50, size: 34, color: Color.Hex(0x8A5A2A), outline: 0);
         hint.ShrinkToFit = true;
-        view.Title = Lbl("IslandName", prompt, "", cx, 708, 640, 70, 54, Gold, 6);
-        var close = Btn("buildBtn_close", prompt, "button_orange", cx + 440, 735, 100, 100, m.BuildPrompt_CloseBtn);
-        Lbl("X", close.GameObject, "X", 0, 4, 80, 80, 60, Color.White, 5);
+        view.Title = Lbl("IslandName", prompt, "", cx, 708, 640, 70, size: 54, color: Gold, outline: 6);
+        var close = Btn("buildBtn_close", prompt, BootArt.ButtonOrange, cx + 440, 735, 100, 100, m.BuildPrompt_CloseBtn);
+        Lbl("X", close.GameObject, "X", 0, 4, 80, 80, size: 60, color: Color.White, outline: 5);
         m.buildBtn_close = close.GameObject;
         m.Objects["buildBtn_close"] = close.GameObject;
         PopIn(prompt.Transform.Find("Card")!.GameObject, 0.3f);
@@ -177,11 +177,11 @@ public static partial class MainMenuVaskScene
     {
         var info = Obj("StoreDamageInfo", overlays, 0, 0, 1080, 1920, shown: false);
         Rect("Dim", info, new Color(0, 0, 0, 0.55f), 0, 0, 1080, 1920);
-        var card = Img("Card", info, "panel", 0, 120, 760, 440).GameObject;
-        Img("Coin", card, "coin", 0, 120, 130, 130).RaycastTarget = false;
-        m.StoreDamage_lbl = Lbl("StoreDamage_lbl", card, "Not enough Coins", 0, -20, 660, 90, 60, Color.Hex(0x1B2A4A), 0);
-        var ok = Btn("StoreDamageInfoCloseBtn", card, "button_green", 0, -150, 320, 120, m.StoreDamageInfoCloseBtn);
-        Lbl("Text", ok.GameObject, "OK", 0, 4, 260, 90, 62, Color.White, 6, Color.Hex(0x1B5E20));
+        var card = Img("Card", info, BootArt.Panel, 0, 120, 760, 440).GameObject;
+        Img("Coin", card, BootArt.Coin, 0, 120, 130, 130).RaycastTarget = false;
+        m.StoreDamage_lbl = Lbl("StoreDamage_lbl", card, "Not enough Coins", 0, -20, 660, 90, size: 60, color: Color.Hex(0x1B2A4A), outline: 0);
+        var ok = Btn("StoreDamageInfoCloseBtn", card, BootArt.ButtonGreen, 0, -150, 320, 120, m.StoreDamageInfoCloseBtn);
+        Lbl("Text", ok.GameObject, "OK", 0, 4, 260, 90, size: 62, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
         PopIn(card, 0.3f);
         m.StoreDamageInfo = info;
         m.Objects["StoreDamageInfo"] = info;
@@ -212,9 +212,9 @@ public static partial class MainMenuVaskScene
         var trophy = Img("Trophy", task, IslandArt.Trophy, 0, 200, 460, 520).GameObject;
         PopIn(trophy, 0.45f);
         var ribbon = Img("Ribbon", task, CelebrationArt.Banner, 0, -180, 900, 250).GameObject;
-        Lbl("Text", ribbon, "Island complete!", 0, 14, 700, 120, 84, Color.White, 8);
+        Lbl("Text", ribbon, "Island complete!", 0, 14, 700, 120, size: 84, color: Color.White, outline: 8);
         PopIn(ribbon, 0.5f);
-        Lbl("Sub", task, "All 25 building steps are done", 0, -380, 900, 80, 50, Gold, 6);
+        Lbl("Sub", task, "All 25 building steps are done", 0, -380, 900, 80, size: 50, color: Gold, outline: 6);
         m.LevelCompleteTask = task;
         m.Objects["LevelCompleteTask"] = task;
 
@@ -228,12 +228,12 @@ public static partial class MainMenuVaskScene
         var tapArea = Rect("TapArea", unlock, new Color(0, 0, 0, 0.001f), 0, 0, 1080, 1920);
         tapArea.GameObject.AddComponent<Button>().AddListener(m.LevelCompleteTouch);
         var uRibbon = Img("Ribbon", unlock, CelebrationArt.Banner, 0, 560, 940, 260).GameObject;
-        Lbl("Text", uRibbon, "New island unlocked!", 0, 14, 760, 120, 76, Color.White, 8);
+        Lbl("Text", uRibbon, "New island unlocked!", 0, 14, 760, 120, size: 76, color: Color.White, outline: 8);
         PopIn(uRibbon, 0.5f);
         var candy = Img("Candy", unlock, IslandArt.Candy, -150, 380, 110, 110).GameObject;
         candy.GetComponent<Image>()!.RaycastTarget = false;
-        Lbl("CandyText", unlock, "+1 candy", 50, 380, 320, 90, 60, Gold, 6);
-        var tap = Lbl("TapText", unlock, "Tap to sail there", 0, -560, 800, 90, 60, Color.White, 6);
+        Lbl("CandyText", unlock, "+1 candy", 50, 380, 320, 90, size: 60, color: Gold, outline: 6);
+        var tap = Lbl("TapText", unlock, "Tap to sail there", 0, -560, 800, 90, size: 60, color: Color.White, outline: 6);
         Loop(tap.GameObject, 1.2f, (o, t) => o.GetComponent<Label>()!.Color = Color.White.WithAlpha(0.55f + 0.45f * MathF.Abs(MathF.Sin(t / 1.2f * MathF.PI))));
         m.LevelUnlockText = unlock;
         m.Objects["LevelUnlockText"] = unlock;
@@ -247,7 +247,7 @@ public static partial class MainMenuVaskScene
         var done = Obj("GameCompleteText", overlays, 0, 0, 1080, 1920, shown: false);
         var badge = Img("Badge", done, CelebrationArt.Banner, 0, 690, 640, 150, shown: false).GameObject;
         badge.GetComponent<Image>()!.RaycastTarget = false;
-        Lbl("Text", badge, "Master builder!", 0, 8, 500, 80, 54, Color.White, 6);
+        Lbl("Text", badge, "Master builder!", 0, 8, 500, 80, size: 54, color: Color.White, outline: 6);
         var party = Obj("Celebration", done, 0, 0, 1080, 1920);
         Rect("Dim", party, new Color(0.02f, 0.05f, 0.15f, 0.45f), 0, 0, 1080, 1920);
         var dRays = Img("Rays", party, CelebrationArt.Rays, 0, 250, 1200, 1200).GameObject;
@@ -255,12 +255,12 @@ public static partial class MainMenuVaskScene
         Loop(dRays, 10f, (o, t) => o.Transform.LocalRotationZ = -t / 10f * 360f);
         Img("Trophy", party, IslandArt.Trophy, 0, 260, 400, 460).RaycastTarget = false;
         var dRibbon = Img("Ribbon", party, CelebrationArt.Banner, 0, -60, 960, 260).GameObject;
-        Lbl("Text", dRibbon, "Every island is built!", 0, 14, 800, 120, 72, Color.White, 8);
+        Lbl("Text", dRibbon, "Every island is built!", 0, 14, 800, 120, size: 72, color: Color.White, outline: 8);
         PopIn(dRibbon, 0.5f);
-        var sub = Lbl("Sub", party, "You are the master builder of Vask Island. Keep building for fun!", 0, -250, 900, 140, 48, Gold, 6);
+        var sub = Lbl("Sub", party, "You are the master builder of Vask Island. Keep building for fun!", 0, -250, 900, 140, size: 48, color: Gold, outline: 6);
         sub.Wrap = true;
-        var go = Btn("GameCompleteContinue", party, "button_green", 0, -470, 440, 140, m.GameCompleteContinue);
-        Lbl("Text", go.GameObject, "Continue", 0, 6, 380, 100, 62, Color.White, 6, Color.Hex(0x1B5E20));
+        var go = Btn("GameCompleteContinue", party, BootArt.ButtonGreen, 0, -470, 440, 140, m.GameCompleteContinue);
+        Lbl("Text", go.GameObject, "Continue", 0, 6, 380, 100, size: 62, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
         m.GameCompleteText = done;
         m.Objects["GameCompleteText"] = done;
     }
@@ -271,7 +271,7 @@ public static partial class MainMenuVaskScene
         var map = Img("LevelScreenPrompt", screen, IslandArt.MapBackground, 0, 0, 1080, 1920, shown: false).GameObject;
         var handler = map.AddComponent<LevelHandler>();
         handler.mainmenu = m;
-        Lbl("Title", map, "Island Map", 0, 830, 700, 110, 84, Gold, 8);
+        Lbl("Title", map, "Island Map", 0, 830, 700, 110, size: 84, color: Gold, outline: 8);
         var spots = new Vector2[] { new(-220, -560), new(230, -250), new(-200, 60), new(230, 370), new(-110, 660) };
         for (int i = 0; i < 5; i++)
         {
@@ -281,12 +281,12 @@ public static partial class MainMenuVaskScene
             locked.RaycastTarget = false;
             var open = Img("Unlocked", entry, IslandArt.MapFlag, 120, 90, 110, 130, shown: false);
             open.RaycastTarget = false;
-            var plate = Img("Plate", entry, "hud_pill", 0, -150, 330, 70).GameObject;
-            Lbl("Name", plate, (i + 1) + ". " + IslandArt.ThemeNames[i], 0, 2, 300, 56, 36, Color.White, 4);
+            var plate = Img("Plate", entry, HudArt.Pill, 0, -150, 330, 70).GameObject;
+            Lbl("Name", plate, (i + 1) + ". " + IslandArt.ThemeNames[i], 0, 2, 300, 56, size: 36, color: Color.White, outline: 4);
             handler.levels.Add(entry);
         }
-        var back = Btn("LevelScreen_BackBtn", map, "button_orange", -420, 830, 120, 120, m.LevelScreen_BackBtn);
-        Lbl("Arrow", back.GameObject, "<", 0, 4, 90, 90, 70, Color.White, 5);
+        var back = Btn("LevelScreen_BackBtn", map, BootArt.ButtonOrange, -420, 830, 120, 120, m.LevelScreen_BackBtn);
+        Lbl("Arrow", back.GameObject, "<", 0, 4, 90, 90, size: 70, color: Color.White, outline: 5);
         m.LevelScreenPrompt = map;
         m.Objects["LevelScreenPrompt"] = map;
     }

@@ -31,15 +31,15 @@ public static partial class MainMenuVaskScene
     private static Button CloseX(string name, GameObject card, float x, float y, Action onClick)
     {
         var b = Btn(name, card, BootArt.ButtonOrange, x, y, 110, 110, onClick);
-        Lbl("X", b.GameObject, "X", 0, 4, 80, 80, 64, Color.White, 5);
+        Lbl("X", b.GameObject, "X", 0, 4, 80, 80, size: 64, color: Color.White, outline: 5);
         return b;
     }
 
     private static Button Wide(string name, GameObject parent, string sprite, string text, float x, float y, float w, float h, Action onClick,
-        Color? outline = null, float size = 64)
+        Color? outlineColor = null, float size = 64)
     {
         var b = Btn(name, parent, sprite, x, y, w, h, onClick);
-        Lbl("Text", b.GameObject, text, 0, 6, w - 80, h - 50, size, Color.White, 6, outline);
+        Lbl("Text", b.GameObject, text, 0, 6, w - 80, h - 50, size: size, color: Color.White, outline: 6, outlineColor: outlineColor);
         return b;
     }
 
@@ -48,7 +48,7 @@ public static partial class MainMenuVaskScene
         var menu = Dialog("MenuPrompt", prompts);
         // No pop-in: the menu is a place a player taps through quickly.
         var card = Img("Card", menu, BootArt.Panel, 0, 0, 860, 1500).GameObject;
-        Lbl("Title", card, "Menu", 0, 640, 600, 110, 84, Gold, 7);
+        Lbl("Title", card, "Menu", 0, 640, 600, 110, size: 84, color: Gold, outline: 7);
         var handler = menu.AddComponent<MenuHandler>();
         handler.mainmenu = m;
 
@@ -56,9 +56,9 @@ public static partial class MainMenuVaskScene
         var field = Img("Name_lbl", card, MenuArt.TextField, 0, 500, 640, 130).GameObject;
         var input = field.AddComponent<TextInput>();
         input.CharacterLimit = 16;
-        var nameLabel = Lbl("Label", field, MenuHandler.NamePlaceholder, 0, 0, 580, 90, 58, Ink, 0);
+        var nameLabel = Lbl("Label", field, MenuHandler.NamePlaceholder, 0, 0, 580, 90, size: 58, color: Ink, outline: 0);
         nameLabel.Wrap = false;
-        var typing = Lbl("Typing", field, "", 0, 0, 580, 90, 58, Ink, 0, shown: false);
+        var typing = Lbl("Typing", field, "", 0, 0, 580, 90, size: 58, color: Ink, outline: 0, shown: false);
         Loop(field, 1.6f, (o, t) =>
         {
             float s = 1f + 0.025f * MathF.Sin(t / 1.6f * MathF.PI * 2f);
@@ -70,14 +70,14 @@ public static partial class MainMenuVaskScene
         // Coins and candies.
         Img("CoinsPill", card, HudArt.Pill, -170, 360, 330, 100);
         Img("CoinsIcon", card, BootArt.Coin, -300, 360, 100, 100);
-        handler.storecoins = Lbl("storecoins", card, "0", -140, 362, 230, 70, 52, Gold, 5);
+        handler.storecoins = Lbl("storecoins", card, "0", -140, 362, 230, 70, size: 52, color: Gold, outline: 5);
         Img("CandyPill", card, HudArt.Pill, 190, 360, 300, 100);
         Img("CandyIcon", card, MenuArt.CandyIcon, 70, 360, 100, 100);
-        handler.Totalcandy = Lbl("Totalcandy", card, "0", 215, 362, 200, 70, 52, Color.White, 5);
+        handler.Totalcandy = Lbl("Totalcandy", card, "0", 215, 362, 200, 70, size: 52, color: Color.White, outline: 5);
 
         // The five entries.
         float y = 200;
-        Wide("PlayEntry", card, BootArt.ButtonGreen, "Play", 0, y, 600, 150, handler.Play_btn_click, DarkGreen);
+        Wide("PlayEntry", card, BootArt.ButtonGreen, "Play", 0, y, 600, 150, handler.Play_btn_click, outlineColor: DarkGreen);
         Wide("BuildEntry", card, BootArt.ButtonOrange, "Build", 0, y -= 175, 600, 150, handler.Build_btn_click);
         Wide("MapEntry", card, MenuArt.ButtonBlue, "Map", 0, y -= 175, 600, 150, handler.Map_btn_click);
         Wide("FreeSpinEntry", card, BootArt.ButtonOrange, "Free spins", 0, y -= 175, 600, 150, handler.FreeSpin_btn_click);
@@ -85,7 +85,7 @@ public static partial class MainMenuVaskScene
 
         // The info box of a raid against the island while away sits in the menu.
         var damage = Obj("Damage_info", card, 0, -590, 700, 90, shown: false);
-        Lbl("Text", damage, "", 0, 0, 700, 90, 40, Ink, 0);
+        Lbl("Text", damage, "", 0, 0, 700, 90, size: 40, color: Ink, outline: 0);
 
         CloseX("MenuCloseBtn", card, 360, 680, m.MenuPromptCloseBtn);
         handler.FreeSpin_claimbtn = m.FreeSpin_prompt.Transform.Find("Bg/FreeSpinClaimBtn")!.GameObject;
@@ -100,11 +100,11 @@ public static partial class MainMenuVaskScene
         // The dimming around the card is the prompt's second close control.
         p.Transform.Find("Dim")!.GameObject.AddComponent<Button>().AddListener(m.SettingPrompt_CloseBtn);
         var card = Img("Card", p, BootArt.Panel, 0, 0, 860, 1080).GameObject;
-        Lbl("Title", card, "Settings", 0, 420, 600, 110, 84, Gold, 7);
+        Lbl("Title", card, "Settings", 0, 420, 600, 110, size: 84, color: Gold, outline: 7);
 
         Image Row(string name, string title, float y, Action onClick)
         {
-            Lbl(name + "Title", card, title, -150, y, 420, 90, 60, Ink, 0, align: TextAlign.Left);
+            Lbl(name + "Title", card, title, -150, y, 420, 90, size: 60, color: Ink, outline: 0, align: TextAlign.Left);
             var b = Btn(name, card, MenuArt.SwitchesOn[0], 200, y, 240, 120, onClick);
             return b.GameObject.GetComponent<Image>()!;
         }
@@ -115,7 +115,7 @@ public static partial class MainMenuVaskScene
         m.Objects["SFXOn_Off"] = m.SFXOn_Off.GameObject;
 
         Wide("RateBtn", card, BootArt.ButtonOrange, "Rate us", 0, -250, 520, 140, m.rateBtn);
-        Wide("SettingDoneBtn", card, BootArt.ButtonGreen, "Done", 0, -410, 520, 140, m.Setting_CloseBtn, DarkGreen);
+        Wide("SettingDoneBtn", card, BootArt.ButtonGreen, "Done", 0, -410, 520, 140, m.Setting_CloseBtn, outlineColor: DarkGreen);
         CloseX("Setting_CloseBtn", card, 360, 470, m.Setting_CloseBtn);
         m.SettingPrompt = p;
         m.Objects["SettingPrompt"] = p;
@@ -128,11 +128,11 @@ public static partial class MainMenuVaskScene
             var p = Dialog(name, dialogs);
             var card = Img("Card", p, BootArt.Panel, 0, 0, 820, 640).GameObject;
             PopIn(card, 0.3f);
-            Lbl("Title", card, title, 0, 220, 700, 110, 80, Gold, 7);
-            var text = Lbl("Body", card, body, 0, 70, 700, 140, 52, Ink, 0);
+            Lbl("Title", card, title, 0, 220, 700, 110, size: 80, color: Gold, outline: 7);
+            var text = Lbl("Body", card, body, 0, 70, 700, 140, size: 52, color: Ink, outline: 0);
             text.Wrap = true;
             Wide("ExitYesButton", card, MenuArt.ButtonRed, "Yes", -190, -170, 320, 140, m.ExitYesButton);
-            Wide("ExitNoButton", card, BootArt.ButtonGreen, "No", 190, -170, 320, 140, m.ExitNoButton, DarkGreen);
+            Wide("ExitNoButton", card, BootArt.ButtonGreen, "No", 190, -170, 320, 140, m.ExitNoButton, outlineColor: DarkGreen);
             return p;
         }
         m.ExitPrompt = Exit("ExitPrompt", "Leave the island?", "Your coins and buildings are saved. Come back soon!");
@@ -147,8 +147,8 @@ public static partial class MainMenuVaskScene
         var content = Obj("rate_us_prompt_new", p, 0, 0, 1080, 1920);
         var panel = Img("Panel", content, BootArt.Panel, 0, 0, 880, 820).GameObject;
         PopIn(panel, 0.3f);
-        Lbl("Title", panel, "Enjoying Vask Island?", 0, 310, 760, 110, 64, Gold, 7);
-        Lbl("Body", panel, "Tap a star to rate us", 0, 200, 760, 80, 50, Ink, 0);
+        Lbl("Title", panel, "Enjoying Vask Island?", 0, 310, 760, 110, size: 64, color: Gold, outline: 7);
+        Lbl("Body", panel, "Tap a star to rate us", 0, 200, 760, 80, size: 50, color: Ink, outline: 0);
         for (int i = 1; i <= 5; i++)
         {
             var star = Btn(i.ToString(CultureInfo.InvariantCulture), panel, MenuArt.StarEmpty, -300 + (i - 1) * 150, 60, 140, 140, () => { });
@@ -160,7 +160,7 @@ public static partial class MainMenuVaskScene
         }
         var submit = Btn("rate_yes", panel, BootArt.ButtonGreen, -190, -200, 340, 140, () => { });
         submit.AddListener(g => m.rate_yes_fn(g));
-        var label = Lbl("Label", submit.GameObject, "Rate", 0, 6, 280, 90, 62, Color.White, 6, DarkGreen);
+        var label = Lbl("Label", submit.GameObject, "Rate", 0, 6, 280, 90, size: 62, color: Color.White, outline: 6, outlineColor: DarkGreen);
         // Submitting without a star flashes the button's word.
         var flash = label.GameObject.AddComponent<Animator>();
         flash.AddState(new AnimState("Flash", 0.6f)
@@ -181,14 +181,14 @@ public static partial class MainMenuVaskScene
         var p = Dialog("rate_us_Feedback_prompt", dialogs);
         var panel = Img("Panel", p, BootArt.Panel, 0, 0, 900, 1100).GameObject;
         PopIn(panel, 0.3f);
-        Lbl("Title", panel, "Help us improve", 0, 450, 780, 110, 76, Gold, 7);
-        var ask = Lbl("Ask", panel, "What would make Vask Island better for you?", 0, 340, 780, 110, 46, Ink, 0);
+        Lbl("Title", panel, "Help us improve", 0, 450, 780, 110, size: 76, color: Gold, outline: 7);
+        var ask = Lbl("Ask", panel, "What would make Vask Island better for you?", 0, 340, 780, 110, size: 46, color: Ink, outline: 0);
         ask.Wrap = true;
 
         var box = Img("mail_box", panel, MenuArt.TextField, 0, 30, 780, 480).GameObject;
         var input = box.AddComponent<TextInput>();
         input.CharacterLimit = 500;
-        var text = Lbl("Label", box, rateUs_feedBack.Placeholder, 0, 0, 720, 420, 44, Ink, 0);
+        var text = Lbl("Label", box, rateUs_feedBack.Placeholder, 0, 0, 720, 420, size: 44, color: Ink, outline: 0);
         text.Wrap = true;
         var view = box.AddComponent<TextFieldView>();
         view.Field = input;
@@ -200,10 +200,10 @@ public static partial class MainMenuVaskScene
         form.rate_us_prompt_new = m.rate_us_prompt;
         var send = Btn("rate_submit", panel, BootArt.ButtonGreen, 0, -340, 460, 150, () => { });
         send.AddListener(g => form.SendEmail(g));
-        Lbl("Text", send.GameObject, "Send", 0, 6, 380, 100, 66, Color.White, 6, DarkGreen);
-        var submitting = Lbl("submitText", send.GameObject, "Submitting.", 0, 130, 460, 70, 44, Ink, 0, shown: false);
+        Lbl("Text", send.GameObject, "Send", 0, 6, 380, 100, size: 66, color: Color.White, outline: 6, outlineColor: DarkGreen);
+        var submitting = Lbl("submitText", send.GameObject, "Submitting.", 0, 130, 460, 70, size: 44, color: Ink, outline: 0, shown: false);
         form.submitting_text = submitting;
-        var hint = Lbl("feedBackText", send.GameObject, "Please write a few words first", 0, 125, 700, 70, 40, Color.Hex(0xC62828), 0, shown: false);
+        var hint = Lbl("feedBackText", send.GameObject, "Please write a few words first", 0, 125, 700, 70, size: 40, color: Color.Hex(0xC62828), outline: 0, shown: false);
         PopIn(hint.GameObject, 0.3f);
         CloseX("feedBack_close", panel, 390, 500, m.feedBack_close);
         m.rate_us_Feedback_prompt = p;
@@ -214,8 +214,8 @@ public static partial class MainMenuVaskScene
     {
         var p = Dialog("Notification_prompt", prompts);
         var card = Img("Card", p, BootArt.Panel, 0, 0, 820, 560).GameObject;
-        Lbl("Title", card, "News", 0, 190, 700, 110, 80, Gold, 7);
-        var body = Lbl("Body", card, "Spin every day for free spins, and keep your shields up!", 0, 30, 700, 160, 48, Ink, 0);
+        Lbl("Title", card, "News", 0, 190, 700, 110, size: 80, color: Gold, outline: 7);
+        var body = Lbl("Body", card, "Spin every day for free spins, and keep your shields up!", 0, 30, 700, 160, size: 48, color: Ink, outline: 0);
         body.Wrap = true;
         CloseX("Notification_CloseBtn", card, 350, 220, m.Notification_CloseBtn);
         m.Notification_prompt = p;
@@ -228,7 +228,7 @@ public static partial class MainMenuVaskScene
         root.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
         var n = Img(Notice.ObjectName, root, FrontArt.TipCard, 0, 600, 900, 200, shown: false).GameObject;
         n.GetComponent<Image>()!.RaycastTarget = false;
-        var text = Lbl("Text", n, "", 0, 10, 840, 150, 44, Ink, 0);
+        var text = Lbl("Text", n, "", 0, 10, 840, 150, size: 44, color: Ink, outline: 0);
         text.Wrap = true;
         PopIn(n, 0.3f);
         n.AddComponent<Notice>().Text = text;

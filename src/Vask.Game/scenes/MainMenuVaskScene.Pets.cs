@@ -23,7 +23,7 @@ public static partial class MainMenuVaskScene
     /// <summary>The working pet's countdown on the wheel page, over the pet.</summary>
     private static void BuildCountdownLabel(MainMenuVask m, GameObject page)
     {
-        var pill = Img("Character_Time", page, "hud_pill", -400, -175, 250, 74, shown: false).GameObject;
+        var pill = Img("Character_Time", page, HudArt.Pill, -400, -175, 250, 74, shown: false).GameObject;
         pill.GetComponent<Image>()!.RaycastTarget = false;
         var label = pill.AddComponent<Label>();
         label.FontSize = 48;
@@ -44,10 +44,10 @@ public static partial class MainMenuVaskScene
         var prompt = Img("Character_Prompt", root, IslandArt.PetsBackground, 0, 0, 1080, 1920, shown: false).GameObject;
         m.Character_Prompt = prompt;
         m.Objects["Character_Prompt"] = prompt;
-        Lbl("Title", prompt, "Pets", 0, 830, 600, 120, 96, Gold, 8);
-        Img("CandyPill", prompt, "hud_pill", 20, 690, 340, 100).RaycastTarget = false;
+        Lbl("Title", prompt, "Pets", 0, 830, 600, 120, size: 96, color: Gold, outline: 8);
+        Img("CandyPill", prompt, HudArt.Pill, 20, 690, 340, 100).RaycastTarget = false;
         Img("CandyIcon", prompt, IslandArt.Candy, -120, 692, 110, 110).RaycastTarget = false;
-        var candyCount = Lbl("Total_Candy", prompt, "0", 50, 692, 220, 80, 62, Color.White, 5);
+        var candyCount = Lbl("Total_Candy", prompt, "0", 50, 692, 220, 80, size: 62, color: Color.White, outline: 5);
 
         var strip = Obj("PetStrip", prompt, 0, 0, 10, 10);
         var store = strip.AddComponent<CharacterStore>();
@@ -75,7 +75,7 @@ public static partial class MainMenuVaskScene
             bool cow = i == 2;
             var entry = Img("Character" + (i + 1), strip, frames[i][0], x0 - 30, 150, cow ? 460 : 420, cow ? 460 : 480).GameObject;
             entry.GetComponent<Image>()!.RaycastTarget = false;
-            Lbl("Name", entry, PetNames[i], 0, cow ? 300 : 320, 500, 110, 86, Color.White, 8);
+            Lbl("Name", entry, PetNames[i], 0, cow ? 300 : 320, 500, 110, size: 86, color: Color.White, outline: 8);
             var badge = Img("Working", entry, IslandArt.Tick, 170, 170, 90, 90, shown: false);
             badge.RaycastTarget = false;
             var figure = Img("character_anim" + (i == 0 ? "" : i.ToString(System.Globalization.CultureInfo.InvariantCulture)), entry, frames[i][0], 0, 0,
@@ -86,8 +86,8 @@ public static partial class MainMenuVaskScene
             figures[i] = figure;
             store.Charcter_list.Add(entry);
 
-            Lbl("Power", strip, PetPowers[i], x0 - 30, -132, 720, 64, 42, Color.White, 5);
-            var timeLabel = Lbl("CharTime" + (i + 1) + "_Label", strip, "", x0 - 30, -205, 420, 80, 66, Gold, 6);
+            Lbl("Power", strip, PetPowers[i], x0 - 30, -132, 720, 64, size: 42, color: Color.White, outline: 5);
+            var timeLabel = Lbl("CharTime" + (i + 1) + "_Label", strip, "", x0 - 30, -205, 420, 80, size: 66, color: Gold, outline: 6);
             timeLabel.Enabled = false;
             labels[i] = timeLabel.GameObject;
 
@@ -97,7 +97,7 @@ public static partial class MainMenuVaskScene
             buttons[i] = btn.GameObject;
             var price = Obj("Price", strip, x0 - 80, -550, 200, 80);
             Img("Candy", price, IslandArt.Candy, -50, 0, 70, 70).RaycastTarget = false;
-            Lbl("Amount", price, "x" + CharacterStore.Prices[i], 30, 0, 100, 70, 54, Color.White, 5);
+            Lbl("Amount", price, "x" + CharacterStore.Prices[i], 30, 0, 100, 70, size: 54, color: Color.White, outline: 5);
 
             var help = Btn("Char" + (i + 1) + "_helpBtn", strip, IslandArt.HelpButton, x0 + 229, 12, 110, 110, helps[i]);
             help.GameObject.SetActive(true);
@@ -118,12 +118,12 @@ public static partial class MainMenuVaskScene
         for (int i = 0; i < 3; i++)
         {
             var panel = Obj("Character" + (i + 1) + "_Help", prompt, 0, 180, 1080, 1920, shown: false);
-            var card = Img("Card", panel, "panel", 0, 0, 820, 520).GameObject;
-            Lbl("Title", card, PetNames[i], 0, 180, 600, 100, 70, Gold, 7);
-            var text = Lbl("Char" + (i + 1) + "_lbl", card, "", 0, -10, 700, 220, 50, Color.Hex(0x1B2A4A), 0);
+            var card = Img("Card", panel, BootArt.Panel, 0, 0, 820, 520).GameObject;
+            Lbl("Title", card, PetNames[i], 0, 180, 600, 100, size: 70, color: Gold, outline: 7);
+            var text = Lbl("Char" + (i + 1) + "_lbl", card, "", 0, -10, 700, 220, size: 50, color: Color.Hex(0x1B2A4A), outline: 0);
             text.Wrap = true;
-            var ok = Btn("Char" + (i + 1) + "_helpClose", card, "button_green", 0, -185, 300, 110, closes[i]);
-            Lbl("Text", ok.GameObject, "Got it", 0, 4, 260, 80, 54, Color.White, 5, Color.Hex(0x1B5E20));
+            var ok = Btn("Char" + (i + 1) + "_helpClose", card, BootArt.ButtonGreen, 0, -185, 300, 110, closes[i]);
+            Lbl("Text", ok.GameObject, "Got it", 0, 4, 260, 80, size: 54, color: Color.White, outline: 5, outlineColor: Color.Hex(0x1B5E20));
             PopIn(card, 0.3f);
             panels[i] = panel;
             panelLabels[i] = text.GameObject;
@@ -131,15 +131,15 @@ public static partial class MainMenuVaskScene
         (store.Character1_Help, store.Character2_Help, store.Character3_Help) = (panels[0], panels[1], panels[2]);
         (store.Char1_lbl, store.Char2_lbl, store.Char3_lbl) = (panelLabels[0], panelLabels[1], panelLabels[2]);
 
-        var close = Btn("CharacterBtn_close", prompt, "button_orange", 20, -405, 300, 104, m.Character_PromptClose);
-        Lbl("Text", close.GameObject, "Done", 0, 6, 260, 80, 56, Color.White, 6);
+        var close = Btn("CharacterBtn_close", prompt, BootArt.ButtonOrange, 20, -405, 300, 104, m.Character_PromptClose);
+        Lbl("Text", close.GameObject, "Done", 0, 6, 260, 80, size: 56, color: Color.White, outline: 6);
         m.CharacterBtn_close = close.GameObject;
         m.Objects["CharacterBtn_close"] = close.GameObject;
         var helpAll = Btn("CharacterBtn_Help", prompt, IslandArt.HelpButton, -420, 830, 120, 120, store.HelpOfPageShown);
         m.CharacterBtn_Help = helpAll.GameObject;
         m.Objects["CharacterBtn_Help"] = helpAll.GameObject;
 
-        var error = Lbl("ErrorMessage", prompt, "Not enough candies: play the mini game to win more", 0, -600, 900, 130, 46, Color.Hex(0xFF6B6B), 5, shown: false);
+        var error = Lbl("ErrorMessage", prompt, "Not enough candies: play the mini game to win more", 0, -600, 900, 130, size: 46, color: Color.Hex(0xFF6B6B), outline: 5, shown: false);
         error.GameObject.Transform.LocalPosition = new Vector3(0, -690, 0);
         error.Wrap = true;
         store.ErrorMessage = error.GameObject;

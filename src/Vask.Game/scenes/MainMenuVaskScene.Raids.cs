@@ -85,7 +85,7 @@ public static partial class MainMenuVaskScene
         var dome = Obj("Shield_Defend", view, 0, 60, 900, 800, shown: false);
         var domeImg = Img("Dome", dome, RaidArt.ShieldDome, 0, 0, 900, 800);
         domeImg.RaycastTarget = false;
-        Img("Sparkle", dome, "sparkle", 0, 300, 120, 120).RaycastTarget = false;
+        Img("Sparkle", dome, BootArt.Sparkle, 0, 300, 120, 120).RaycastTarget = false;
         var impact = Img("Impact", dome, RaidArt.ShieldImpact, 0, 0, 260, 260).GameObject;
         impact.GetComponent<Image>()!.RaycastTarget = false;
         var domeAnim = dome.AddComponent<Animator>();
@@ -104,16 +104,16 @@ public static partial class MainMenuVaskScene
         });
         b.Shield_Defend = dome;
 
-        b.StealMoney = Lbl("StealMoney", view, "", 0, -400, 760, 140, 92, Gold, 8, shown: false);
+        b.StealMoney = Lbl("StealMoney", view, "", 0, -400, 760, 140, size: 92, color: Gold, outline: 8, shown: false);
         var lossRibbon = Obj("StealMoneyLossCashking", view, 0, -400, 820, 320, shown: false);
         lossRibbon.AddComponent<Image>().Sprite = RaidArt.LossRibbon;
         var loss = lossRibbon.AddComponent<Label>();
         loss.FontSize = 80; loss.Color = Color.White; loss.OutlineWidth = 7; loss.OutlineColor = Navy;
         b.StealMoneyLossCashking = loss;
-        Lbl("Caption", lossRibbon, "Not the Cash King", 0, 190, 760, 80, 56, Color.White, 6);
+        Lbl("Caption", lossRibbon, "Not the Cash King", 0, 190, 760, 80, size: 56, color: Color.White, outline: 6);
         // A soft glow on the ground under the chest, inviting the pick.
         var chestAt = chest.Transform.LocalPosition;
-        var stealGlow = Img("Steal_butn", view, "wheel_glow", chestAt.X, chestAt.Y - 70, 340, 150, shown: false).GameObject;
+        var stealGlow = Img("Steal_butn", view, WheelArt.Glow, chestAt.X, chestAt.Y - 70, 340, 150, shown: false).GameObject;
         stealGlow.GetComponent<Image>()!.RaycastTarget = false;
         stealGlow.GetComponent<Image>()!.Color = Color.White.WithAlpha(0.55f);
         Loop(stealGlow, 1.4f, (o, t) =>
@@ -161,11 +161,11 @@ public static partial class MainMenuVaskScene
 
         var card = Img("AttackResult", layer, CelebrationArt.PanelDark, AttackViewPosition.X, AttackViewPosition.Y - 480, 860, 440, shown: false).GameObject;
         PopIn(card, 0.4f);
-        b.AttaxkMoneyText = Lbl("AttaxkMoneyText", card, "", 0, 110, 760, 110, 52, Color.White, 5, shown: false);
+        b.AttaxkMoneyText = Lbl("AttaxkMoneyText", card, "", 0, 110, 760, 110, size: 52, color: Color.White, outline: 5, shown: false);
         b.AttaxkMoneyText.Wrap = true;
-        b.AttackMoney = Lbl("AttackMoney", card, "", 0, 0, 700, 120, 92, Gold, 8, shown: false);
-        var collect = Btn("AttackCollectBtn", card, "button_green", 0, -140, 420, 140, b.AttackFinish);
-        Lbl("Text", collect.GameObject, "Collect", 0, 6, 360, 100, 64, Color.White, 6, Color.Hex(0x1B5E20));
+        b.AttackMoney = Lbl("AttackMoney", card, "", 0, 0, 700, 120, size: 92, color: Gold, outline: 8, shown: false);
+        var collect = Btn("AttackCollectBtn", card, BootArt.ButtonGreen, 0, -140, 420, 140, b.AttackFinish);
+        Lbl("Text", collect.GameObject, "Collect", 0, 6, 360, 100, size: 64, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
         b.AttackResult = card;
     }
 
@@ -301,12 +301,12 @@ public static partial class MainMenuVaskScene
         var plate = Img("AttackUserNamePrompt", hud, RaidArt.NamePlate, 0, 800, 800, 160, shown: false).GameObject;
         plate.GetComponent<Image>()!.RaycastTarget = false;
         m.AttackUserNamePrompt = plate;
-        m.AttackUserName = Lbl("AttackUserName", hud, "", 0, 806, 680, 100, 66, Color.White, 6, shown: false);
+        m.AttackUserName = Lbl("AttackUserName", hud, "", 0, 806, 680, 100, size: 66, color: Color.White, outline: 6, shown: false);
 
-        var revenge = Btn("RevengeBtn", hud, "button_round", 400, 560, 170, 170, m.Revenge, shown: false);
+        var revenge = Btn("RevengeBtn", hud, HudArt.RoundButton, 400, 560, 170, 170, m.Revenge, shown: false);
         Img("Swords", revenge.GameObject, RaidArt.Swords, 0, 8, 120, 120).RaycastTarget = false;
-        Lbl("Caption", revenge.GameObject, "Revenge", 0, -104, 220, 56, 40, Color.White, 5);
-        m.RevengeBtnUserName = Lbl("RevengeBtnUserName", revenge.GameObject, "", 0, -150, 240, 44, 30, Gold, 4);
+        Lbl("Caption", revenge.GameObject, "Revenge", 0, -104, 220, 56, size: 40, color: Color.White, outline: 5);
+        m.RevengeBtnUserName = Lbl("RevengeBtnUserName", revenge.GameObject, "", 0, -150, 240, 44, size: 30, color: Gold, outline: 4);
         m.RevengeBtn = revenge.GameObject;
 
         var guess = Obj("GuessCashKingText", hud, 0, 800, 900, 160, shown: false);
@@ -326,7 +326,7 @@ public static partial class MainMenuVaskScene
         showerRoot.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
         var shower = Obj("CashKingParticle", showerRoot, 0, 980, 10, 10, shown: false);
         var ps = shower.AddComponent<ParticleSystem>();
-        ps.Sprite = "coin";
+        ps.Sprite = BootArt.Coin;
         ps.Burst = 40; ps.Rate = 40; ps.Duration = 1.6f;
         ps.SizeMin = 50; ps.SizeMax = 90;
         ps.SpeedMin = 200; ps.SpeedMax = 700;
@@ -344,7 +344,7 @@ public static partial class MainMenuVaskScene
     {
         var d = Obj(name, prompts, 0, 0, 1080, 1920, shown: false);
         Rect("Dim", d, new Color(0, 0, 0, 0.6f), 0, 0, 1080, 1920);
-        card = Img("Card", d, "panel", 0, 20, 880, cardHeight).GameObject;
+        card = Img("Card", d, BootArt.Panel, 0, 20, 880, cardHeight).GameObject;
         PopIn(card, 0.4f);
         return d;
     }
@@ -353,13 +353,13 @@ public static partial class MainMenuVaskScene
     private static void BuildAttackReport(MainMenuVask m, GameObject prompts)
     {
         var d = Dialog(prompts, "AttackIslandPrompt", 960, out var card);
-        Lbl("Title", card, "While you were away...", 0, 380, 780, 100, 62, Gold, 7);
+        Lbl("Title", card, "While you were away...", 0, 380, 780, 100, size: 62, color: Gold, outline: 7);
         m.AttackReportPicture = Img("Picture", card, RaidArt.AttackReport, 0, 150, 460, 350);
         m.AttackReportPicture.PreserveAspect = true;
-        m.AttackText = Lbl("AttackText", card, "", 0, -70, 760, 100, 80, Color.Hex(0xE53935), 6);
-        m.SelfAttackMessage = Lbl("SelfAttackMessage", card, "", 0, -170, 760, 90, 56, Ink, 0);
-        var ok = Btn("SelfAttackCloseBtn", card, "button_green", 0, -340, 420, 150, m.SelfAttackClose);
-        Lbl("Text", ok.GameObject, "OK", 0, 6, 360, 100, 72, Color.White, 6, Color.Hex(0x1B5E20));
+        m.AttackText = Lbl("AttackText", card, "", 0, -70, 760, 100, size: 80, color: Color.Hex(0xE53935), outline: 6);
+        m.SelfAttackMessage = Lbl("SelfAttackMessage", card, "", 0, -170, 760, 90, size: 56, color: Ink, outline: 0);
+        var ok = Btn("SelfAttackCloseBtn", card, BootArt.ButtonGreen, 0, -340, 420, 150, m.SelfAttackClose);
+        Lbl("Text", ok.GameObject, "OK", 0, 6, 360, 100, size: 72, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
         m.AttackIslandPrompt = d;
         m.Objects[d.Name] = d;
         m.Objects[m.AttackText.GameObject.Name] = m.AttackText.GameObject;
@@ -375,7 +375,7 @@ public static partial class MainMenuVaskScene
         Img("Shield", o, CelebrationArt.PrizeShield, 0, -40, 300, 340).RaycastTarget = false;
         Img("Shell", o, RaidArt.Shell, 0, 900, 120, 120).RaycastTarget = false;
         Img("Impact", o, RaidArt.ShieldImpact, 0, 420, 320, 320).RaycastTarget = false;
-        Lbl("Caption", o, "Your shield took the hit!", 0, -520, 900, 100, 66, Color.White, 7);
+        Lbl("Caption", o, "Your shield took the hit!", 0, -520, 900, 100, size: 66, color: Color.White, outline: 7);
         o.AddComponent<EventScriptVask>();
         var anim = o.AddComponent<Animator>();
         anim.AddState(new AnimState("ShieldDefend", 1.8f)
@@ -406,19 +406,19 @@ public static partial class MainMenuVaskScene
     private static void BuildTheftReport(MainMenuVask m, GameObject prompts)
     {
         var d = Dialog(prompts, "SelfStealPrompt", 1040, out var card);
-        Lbl("Title", card, "Raiders came by!", 0, 420, 780, 100, 66, Gold, 7);
+        Lbl("Title", card, "Raiders came by!", 0, 420, 780, 100, size: 66, color: Gold, outline: 7);
         Img("Thief", card, RaidArt.Thief, -190, 190, 300, 300).PreserveAspect = true;
-        var vezid = Img("StealCharacter1", card, "pet_vezid_1", 190, 190, 230, 262, shown: false).GameObject;
-        PetAnimator(vezid, ("penguin_female_2", new[] { "pet_vezid_1", "pet_vezid_1", "pet_vezid_2", "pet_vezid_3" }, 3f));
-        var boo = Img("StealCharacter3", card, "pet_boo_1", 190, 190, 260, 260, shown: false).GameObject;
-        PetAnimator(boo, ("Cow_animation_2", new[] { "pet_boo_1", "pet_boo_2", "pet_boo_1", "pet_boo_3" }, 2.4f));
+        var vezid = Img("StealCharacter1", card, PetArt.Vezid1, 190, 190, 230, 262, shown: false).GameObject;
+        PetAnimator(vezid, ("penguin_female_2", new[] { PetArt.Vezid1, PetArt.Vezid1, PetArt.Vezid2, PetArt.Vezid3 }, 3f));
+        var boo = Img("StealCharacter3", card, PetArt.Boo1, 190, 190, 260, 260, shown: false).GameObject;
+        PetAnimator(boo, ("Cow_animation_2", new[] { PetArt.Boo1, PetArt.Boo2, PetArt.Boo1, PetArt.Boo3 }, 2.4f));
         var sad = Img("SadSelfSteal", card, RaidArt.Sad, 190, 190, 240, 240, shown: false).GameObject;
-        m.SelfStealNameText = Lbl("SelfStealNameText", card, "", 190, 20, 320, 80, 60, Color.Hex(0x2E7D32), 5, shown: false);
-        m.SelfStealText = Lbl("SelfStealText", card, "", 0, -120, 780, 170, 52, Ink, 0, shown: false);
+        m.SelfStealNameText = Lbl("SelfStealNameText", card, "", 190, 20, 320, 80, size: 60, color: Color.Hex(0x2E7D32), outline: 5, shown: false);
+        m.SelfStealText = Lbl("SelfStealText", card, "", 0, -120, 780, 170, size: 52, color: Ink, outline: 0, shown: false);
         m.SelfStealText.Wrap = true;
-        m.SelfStealTextAmount = Lbl("SelfStealTextAmount", card, "", 0, -250, 600, 90, 72, Color.Hex(0xE53935), 6, shown: false);
-        var ok = Btn("SelfStealCloseBtn", card, "button_green", 0, -400, 420, 150, m.SelfStealClose);
-        Lbl("Text", ok.GameObject, "OK", 0, 6, 360, 100, 72, Color.White, 6, Color.Hex(0x1B5E20));
+        m.SelfStealTextAmount = Lbl("SelfStealTextAmount", card, "", 0, -250, 600, 90, size: 72, color: Color.Hex(0xE53935), outline: 6, shown: false);
+        var ok = Btn("SelfStealCloseBtn", card, BootArt.ButtonGreen, 0, -400, 420, 150, m.SelfStealClose);
+        Lbl("Text", ok.GameObject, "OK", 0, 6, 360, 100, size: 72, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
         (m.StealCharacter1, m.StealCharacter3, m.SadSelfSteal) = (vezid, boo, sad);
         m.SelfStealPrompt = d;
         foreach (var o in new[] { d, vezid, boo, sad, m.SelfStealNameText.GameObject, m.SelfStealText.GameObject, m.SelfStealTextAmount.GameObject })
@@ -429,18 +429,18 @@ public static partial class MainMenuVaskScene
     private static void BuildRevengeList(MainMenuVask m, GameObject prompts)
     {
         var d = Dialog(prompts, "Revenge_prompt", 1180, out var card);
-        Lbl("Title", card, "Take Revenge!", 0, 480, 760, 100, 72, Gold, 7);
-        Lbl("Subtitle", card, "Who raided you? Strike their island", 0, 390, 760, 70, 42, Ink, 0);
+        Lbl("Title", card, "Take Revenge!", 0, 480, 760, 100, size: 72, color: Gold, outline: 7);
+        Lbl("Subtitle", card, "Who raided you? Strike their island", 0, 390, 760, 70, size: 42, color: Ink, outline: 0);
         for (int i = 0; i < 6; i++)
         {
             var row = Btn("RevengeEntry" + (i + 1), card, RaidArt.RevengeRow, 0, 260 - i * 130, 680, 124, () => { });
             row.RemoveAllListeners();
             row.AddListener(go => m.RevengeTaken(go));
-            Lbl("Name", row.GameObject, "", 40, 6, 480, 80, 54, Ink, 0);
+            Lbl("Name", row.GameObject, "", 40, 6, 480, 80, size: 54, color: Ink, outline: 0);
             m.RevengeEntries.Add(row.GameObject);
         }
-        var close = Btn("RevengePrompt_CloseBtn", card, "button_orange", 370, 520, 110, 110, m.RevengePrompt_CloseBtn);
-        Lbl("X", close.GameObject, "X", 0, 4, 80, 80, 64, Color.White, 5);
+        var close = Btn("RevengePrompt_CloseBtn", card, BootArt.ButtonOrange, 370, 520, 110, 110, m.RevengePrompt_CloseBtn);
+        Lbl("X", close.GameObject, "X", 0, 4, 80, 80, size: 64, color: Color.White, outline: 5);
         m.Revenge_prompt = d;
         m.Objects[d.Name] = d;
     }

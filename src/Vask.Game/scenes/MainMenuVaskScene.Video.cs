@@ -27,7 +27,7 @@ public static partial class MainMenuVaskScene
         Loop(anim, 4f, (o, t) => o.Transform.LocalRotationZ = -t / 4f * 360f);
         m.Objects["VideoAnim"] = anim;
         home.AdCoButton = VideoButton("AdCoButton", fg, 440, 470, 140, home);
-        Lbl("Caption", home.AdCoButton, "+1 Spin", 0, -95, 200, 50, 36, Color.White, 4);
+        Lbl("Caption", home.AdCoButton, "+1 Spin", 0, -95, 200, 50, size: 36, color: Color.White, outline: 4);
         home.AdCoButton1 = VideoButton("AdCoButton1", menuCard, -360, 640, 120, home);
         home.AdCoButton2 = VideoButton("AdCoButton2", freeSpinCard, -330, -200, 120, home);
 
@@ -37,11 +37,11 @@ public static partial class MainMenuVaskScene
         var sorry = Dialog("SorryPrompt", root);
         var sCard = Img("Card", sorry, BootArt.Panel, 0, 0, 820, 600).GameObject;
         PopIn(sCard, 0.3f);
-        Lbl("Title", sCard, "Sorry!", 0, 200, 700, 110, 84, Gold, 7);
-        var body = Lbl("Body", sCard, "No video is available right now. Please try again later.", 0, 50, 700, 150, 50, Ink, 0);
+        Lbl("Title", sCard, "Sorry!", 0, 200, 700, 110, size: 84, color: Gold, outline: 7);
+        var body = Lbl("Body", sCard, "No video is available right now. Please try again later.", 0, 50, 700, 150, size: 50, color: Ink, outline: 0);
         body.Wrap = true;
         var ok = Btn("SorryOk", sCard, BootArt.ButtonGreen, 0, -170, 360, 140, home.SorryOk);
-        Lbl("Text", ok.GameObject, "OK", 0, 6, 280, 90, 64, Color.White, 6, Color.Hex(0x1B5E20));
+        Lbl("Text", ok.GameObject, "OK", 0, 6, 280, 90, size: 64, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
         home.SorryPrompt = sorry;
 
         var congo = Dialog("VideoAddCongoPrompt", root);
@@ -50,11 +50,11 @@ public static partial class MainMenuVaskScene
         Loop(rays, 8f, (o, t) => o.Transform.LocalRotationZ = -t / 8f * 360f);
         var cCard = Img("Card", congo, BootArt.Panel, 0, -60, 840, 820).GameObject;
         PopIn(cCard, 0.35f);
-        Lbl("Title", cCard, "Congratulations!", 0, 300, 760, 110, 78, Gold, 7);
+        Lbl("Title", cCard, "Congratulations!", 0, 300, 760, 110, size: 78, color: Gold, outline: 7);
         Img("Spins", cCard, HudArt.Energy, 0, 90, 260, 260).PreserveAspect = true;
-        home.CongoAmount = Lbl("Amount", cCard, "+1 Extra spin", 0, -120, 700, 100, 70, Color.Hex(0x2E7D32), 0);
+        home.CongoAmount = Lbl("Amount", cCard, "+1 Extra spin", 0, -120, 700, 100, size: 70, color: Color.Hex(0x2E7D32), outline: 0);
         var okC = Btn("videoOkyBtn", cCard, BootArt.ButtonGreen, 0, -290, 400, 150, home.videoOkyBtn);
-        Lbl("Text", okC.GameObject, "Collect", 0, 6, 320, 100, 66, Color.White, 6, Color.Hex(0x1B5E20));
+        Lbl("Text", okC.GameObject, "Collect", 0, 6, 320, 100, size: 66, color: Color.White, outline: 6, outlineColor: Color.Hex(0x1B5E20));
         home.VideoAddCongoPrompt = congo;
     }
 
@@ -73,12 +73,12 @@ public static partial class MainMenuVaskScene
     {
         var p = Dialog(name, root);
         var card = Img("Card", p, BootArt.Panel, 0, 0, 820, 520).GameObject;
-        Lbl("Title", card, title, 0, 150, 700, 100, 68, Gold, 7);
+        Lbl("Title", card, title, 0, 150, 700, 100, size: 68, color: Gold, outline: 7);
         Img("loadingFrame", card, FrontArt.LoadingBarFrame, 0, -20, 640, 70);
         var fill = Img("loading", card, FrontArt.LoadingBarFill, 0, -20, 620, 50);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
-        var pct = Lbl("PERCENTAGE", card, "0%", 0, -120, 300, 80, 56, Ink, 0);
+        var pct = Lbl("PERCENTAGE", card, "0%", 0, -120, 300, 80, size: 56, color: Ink, outline: 0);
         var bar = p.AddComponent<LoadingAd>();
         bar.loading = fill;
         bar.PERCENTAGE = pct;
