@@ -44,9 +44,63 @@ public static partial class MainMenuVaskScene
         var named = m.Objects;
         void Keep(GameObject o) => named[o.Name] = o;
 
-        // ---- the wheel page ----
+        var page = BuildWheelPage(m, panel);
+        BuildCelebrations(m);
+        foreach (var c in new[] { m.FiveKReward_animation, m.TwoKReward_animation, m.TwelveKReward_animation, m.TwentyFiveKReward_animation,
+                     m.FiftyKReward_animation, m.HundredKReward_animation, m.shield_animation, m.shield_BackAnimation, m.spin_animation,
+                     m.attack_animation, m.steal_animation, m.Glow_spin, m.SpinCircle1, m.SpinCircle2, m.SpinCircle3, m.Spin_page1_prompt,
+                     m.Spin_button, m.SpinCoinParticle, m.Steal_Message })
+            Keep(c);
+
+        BuildCountdownLabel(m, page);
+        BuildIslands(m, cameraGlide);
+        BuildPetsScreen(m);
+
+        BuildTutorialLayer(m);
+        var fg = BuildHud(m);
+
+        // ---- prompts (screen space, above the HUD) ----
+        var prompts = new GameObject("Prompts") { ScreenSpace = true, SortingOrder = 20 };
+        prompts.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
+        BuildFreeSpinPrompt(m, prompts);
+        BuildMenu(m, prompts);
+        BuildWelcome(m, prompts);
+        BuildPets(m, page);
+        BuildDecorations(m, page);
+        BuildOddsCard(m, page, prompts);
+        BuildWinnings(m, prompts);
+        BuildFruitTap(m, fg, prompts);
+        BuildHomePage(m);
+        BuildLoadingScreen(m);
+        BuildPrivacyPrompt(m);
+        BuildMenus(m, prompts, fg);
+        BuildVideo(m, fg, m.MenuPrompt.Transform.Find("Card")!.GameObject, m.FreeSpin_prompt.Transform.Find("Bg")!.GameObject);
+        Keep(m.FreeSpin_prompt); Keep(m.FreeSpinClaimAnimation); Keep(m.MenuPrompt); Keep(m.WelcomePrompt);
+
+        BuildRaids(m, world, prompts);
+
+        // ---- objects of screens still to come: present by name, empty and hidden ----
+        foreach (var name in NotYetDrawn)
+        {
+            if (named.ContainsKey(name))
+                throw new InvalidOperationException($"\"{name}\" is drawn now: take it off {nameof(MainMenuVaskScene)}.{nameof(NotYetDrawn)}");
+            named[name] = Obj(name, panel, 0, 0, 10, 10, shown: false);
+        }
+
+        // Every name the main screen and the loading pass show and hide by name is made by now.
+        RequireNamed(m, MainMenuVask.HiddenAtLoad.Concat(MainMenuVask.ShownAtLoad).Concat(MainMenuVask.SetUpByName).Concat(LoadingScreen.MainButtons));
+
+        // The island's prompts sit under the HUD; its side buttons step aside while one is up.
+        var clear = m.ForeGroundData.AddComponent<ClearOfPrompts>();
+        clear.Buttons.AddRange(new[] { m.ForeGroundData.Transform.Find("AdCoButton")!.GameObject, m.Obj("PrivacyHomeBtn"), m.Obj("OtherGameBtn") });
+        clear.Prompts.AddRange(new[] { m.Obj("Build_prompt"), m.Obj("StoreDamageInfo") });
+    }
+
+    /// <summary>The wheel page: the sea behind, the wheel with its rings, stand, hub and pointer, the SPIN button and the steal message.</summary>
+    private static GameObject BuildWheelPage(MainMenuVask m, GameObject panel)
+    {
         var page = Obj("Spinpage1", panel, 0, 0, 1080, 1920);
-        Keep(page);
+        m.Objects[page.Name] = page;
         Img("WheelBackground", page, BootArt.Background, 0, 0, 1080, 1920);
         var wheelY = 290f;
         m.Glow_spin = Img("Glow_spin", page, WheelArt.Glow, 0, wheelY, 1040, 1040, shown: false).GameObject;
@@ -68,8 +122,12 @@ public static partial class MainMenuVaskScene
         m.Spin_button = Btn("Spin_button", page, WheelArt.SpinButton, 0, -738, 420, 140, m.Spinning).GameObject;
 
         m.Steal_Message = Lbl("Steal_Message", page, "", 0, -400, 960, 80, size: 46, color: Gold, outline: 5, shown: false).GameObject;
+        return page;
+    }
 
-        // ---- celebrations: above the wheel and the HUD, below the prompts ----
+    /// <summary>The wheel's prize celebrations on their own layer (above the wheel and the HUD, below the prompts), and the coin shower that falls over them.</summary>
+    private static void BuildCelebrations(MainMenuVask m)
+    {
         var celebrations = new GameObject("Celebrations") { ScreenSpace = true, SortingOrder = 15 };
         celebrations.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
         var stage = celebrations.AddComponent<CelebrationStage>();
@@ -102,21 +160,17 @@ public static partial class MainMenuVaskScene
         m.SpinCoinParticle = coinShower;
 
         prizes.ShowerIs(coinShower);
-        foreach (var c in new[] { m.FiveKReward_animation, m.TwoKReward_animation, m.TwelveKReward_animation, m.TwentyFiveKReward_animation,
-                     m.FiftyKReward_animation, m.HundredKReward_animation, m.shield_animation, m.shield_BackAnimation, m.spin_animation,
-                     m.attack_animation, m.steal_animation, m.Glow_spin, m.SpinCircle1, m.SpinCircle2, m.SpinCircle3, m.Spin_page1_prompt,
-                     m.Spin_button, m.SpinCoinParticle, m.Steal_Message })
-            Keep(c);
+    }
 
-        BuildCountdownLabel(m, page);
-        BuildIslands(m, cameraGlide);
-        BuildPetsScreen(m);
-
-        // ---- the tutorial's layers: over the wheel page, the islands, the pets screen and the HUD ----
-        // The pointer lies in the world, so it follows the camera to the islands; the box and the
-        // shield hint's dimming follow the camera (screen space), so the words show on the island too.
-        // Both are drawn above the HUD, so the hand and the box are never hidden under a button and the
-        // dimming darkens the HUD too; the hand is drawn over the box.
+    /// <summary>
+    /// The tutorial's layers: over the wheel page, the islands, the pets screen and the HUD.
+    /// The pointer lies in the world, so it follows the camera to the islands; the box and the
+    /// shield hint's dimming follow the camera (screen space), so the words show on the island too.
+    /// Both are drawn above the HUD, so the hand and the box are never hidden under a button and the
+    /// dimming darkens the HUD too; the hand is drawn over the box.
+    /// </summary>
+    private static void BuildTutorialLayer(MainMenuVask m)
+    {
         var boxLayer = new GameObject("TutorialBoxLayer") { ScreenSpace = true, SortingOrder = TutorialLayout.SortingOrder };
         boxLayer.Transform.LocalPosition = new Vector3(TutorialLayerOffset.X, TutorialLayerOffset.Y, 0);
         boxLayer.Transform.LocalScale = new Vector3(TutorialLayerScale, TutorialLayerScale, 1);
@@ -161,14 +215,19 @@ public static partial class MainMenuVaskScene
             float k = (t / 1.4f) % 1f;
             o.Transform.LocalPosition = new Vector3(handAt.X, handAt.Y + 260 - 420 * k, 0);
         });
-        Keep(m.Tuto_BlackLayer); Keep(m.TutorialPrompt); Keep(m.TutorialBox);
+        m.Objects[m.Tuto_BlackLayer.Name] = m.Tuto_BlackLayer;
+        m.Objects[m.TutorialPrompt.Name] = m.TutorialPrompt;
+        m.Objects[m.TutorialBox.Name] = m.TutorialBox;
+    }
 
-        // ---- HUD (screen space) ----
+    /// <summary>The HUD in screen space: the coin and spin counters, the extra-spin gauge, the shields and the round menu and pets buttons.</summary>
+    private static GameObject BuildHud(MainMenuVask m)
+    {
         var hud = new GameObject("HUD") { ScreenSpace = true, SortingOrder = 10 };
         hud.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
         var fg = Obj("ForeGroundData", hud, 0, 0, 1080, 1920);
         m.overlay = new Overlay(fg);
-        Keep(fg);
+        m.Objects[fg.Name] = fg;
         // The bar holds both counters and, under the energy, the extra-spin gauge with its label.
         Img("HudBar", fg, HudArt.Bar, 0, 875, 1080, 230);
         Img("CoinPill", fg, HudArt.Pill, -265, 905, 450, 100);
@@ -192,11 +251,11 @@ public static partial class MainMenuVaskScene
         m.sheld2 = Img("sheld2", shields, HudArt.ShieldOff, 0, 0, 110, 124);
         m.sheld3 = Img("sheld3", shields, HudArt.ShieldOff, 125, 0, 110, 124);
         m.Shield_Text = Lbl("Shield_Text", shields, "0", 245, -5, 60, 56, size: 44, color: Color.White, outline: 4);
-        Keep(shields);
+        m.Objects[shields.Name] = shields;
 
         var menuBtn = Btn("MenuBtn", fg, HudArt.RoundButton, -198, -575, 164, 164, m.MenuBtnClick);
         Img("MenuIcon", menuBtn.GameObject, HudArt.Menu, 0, 0, 84, 84).RaycastTarget = false;
-        Keep(menuBtn.GameObject);
+        m.Objects[menuBtn.GameObject.Name] = menuBtn.GameObject;
         // Both tutorial pointers that teach the pets land on it.
         var pets = Btn("character_storebtn", fg, HudArt.RoundButton, 198, -575, 164, 164, m.Store_btn);
         pets.GameObject.AddComponent<Vask.Platform.Physics.Collider2D>();
@@ -207,43 +266,8 @@ public static partial class MainMenuVaskScene
         m.PetsButtonPicture.RaycastTarget = false;
         m.PetsButtonPicture.PreserveAspect = true;
         m.character_storebtn = pets.GameObject;
-        Keep(pets.GameObject);
-
-        // ---- prompts (screen space, above the HUD) ----
-        var prompts = new GameObject("Prompts") { ScreenSpace = true, SortingOrder = 20 };
-        prompts.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
-        BuildFreeSpinPrompt(m, prompts);
-        BuildMenu(m, prompts);
-        BuildWelcome(m, prompts);
-        BuildPets(m, page);
-        BuildDecorations(m, page);
-        BuildOddsCard(m, page, prompts);
-        BuildWinnings(m, prompts);
-        BuildFruitTap(m, fg, prompts);
-        BuildHomePage(m);
-        BuildLoadingScreen(m);
-        BuildPrivacyPrompt(m);
-        BuildMenus(m, prompts, fg);
-        BuildVideo(m, fg, m.MenuPrompt.Transform.Find("Card")!.GameObject, m.FreeSpin_prompt.Transform.Find("Bg")!.GameObject);
-        Keep(m.FreeSpin_prompt); Keep(m.FreeSpinClaimAnimation); Keep(m.MenuPrompt); Keep(m.WelcomePrompt);
-
-        BuildRaids(m, world, prompts);
-
-        // ---- objects of screens still to come: present by name, empty and hidden ----
-        foreach (var name in NotYetDrawn)
-        {
-            if (named.ContainsKey(name))
-                throw new InvalidOperationException($"\"{name}\" is drawn now: take it off {nameof(MainMenuVaskScene)}.{nameof(NotYetDrawn)}");
-            named[name] = Obj(name, panel, 0, 0, 10, 10, shown: false);
-        }
-
-        // Every name the main screen and the loading pass show and hide by name is made by now.
-        RequireNamed(m, MainMenuVask.HiddenAtLoad.Concat(MainMenuVask.ShownAtLoad).Concat(MainMenuVask.SetUpByName).Concat(LoadingScreen.MainButtons));
-
-        // The island's prompts sit under the HUD; its side buttons step aside while one is up.
-        var clear = m.ForeGroundData.AddComponent<ClearOfPrompts>();
-        clear.Buttons.AddRange(new[] { m.ForeGroundData.Transform.Find("AdCoButton")!.GameObject, m.Obj("PrivacyHomeBtn"), m.Obj("OtherGameBtn") });
-        clear.Prompts.AddRange(new[] { m.Obj("Build_prompt"), m.Obj("StoreDamageInfo") });
+        m.Objects[pets.GameObject.Name] = pets.GameObject;
+        return fg;
     }
 
     /// <summary>
