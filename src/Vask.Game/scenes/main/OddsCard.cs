@@ -6,6 +6,7 @@ using static Vask.Game.Scenes.Build;
 
 namespace Vask.Game.Scenes;
 
+/// <summary>The wheel's odds card and the "i" button that opens it.</summary>
 public static partial class MainMenuVaskScene
 {
     /// <summary>The "i" button beside the wheel and the odds card it opens.</summary>

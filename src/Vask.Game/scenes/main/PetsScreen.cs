@@ -10,29 +10,17 @@ using static Vask.Game.Scenes.Build;
 
 namespace Vask.Game.Scenes;
 
+/// <summary>The pets screen: the three pets on a paging strip, their buttons, countdowns and help.</summary>
 public static partial class MainMenuVaskScene
 {
     private static readonly string[] PetNames = { "Vezid", "Miney", "Boo" };
+
     private static readonly string[] PetPowers =
     {
         "Gets coins back when you are robbed",
         "Earns extra coins in attacks",
         "Stops thieves on your island",
     };
-
-    /// <summary>The working pet's countdown on the wheel page, over the pet.</summary>
-    private static void BuildCountdownLabel(MainMenuVask m, GameObject page)
-    {
-        var pill = Img("Character_Time", page, HudArt.Pill, -400, -175, 250, 74, shown: false).GameObject;
-        pill.GetComponent<Image>()!.RaycastTarget = false;
-        var label = pill.AddComponent<Label>();
-        label.FontSize = 48;
-        label.Color = Gold;
-        label.OutlineWidth = 4;
-        label.OutlineColor = Navy;
-        m.Character_Time = pill;
-        m.Objects["Character_Time"] = pill;
-    }
 
     /// <summary>
     /// The pets screen in world space at the wheel view (it opens only there), below the tutorial's

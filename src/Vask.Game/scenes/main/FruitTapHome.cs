@@ -5,6 +5,7 @@ using static Vask.Game.Scenes.Build;
 
 namespace Vask.Game.Scenes;
 
+/// <summary>The mini game's way in from the main screen: the fruit tap and leaderboard buttons and the mini game's home panel.</summary>
 public static partial class MainMenuVaskScene
 {
     /// <summary>The fruit tap and leaderboard buttons beside the menu and pets buttons, and the mini game's home panel.</summary>

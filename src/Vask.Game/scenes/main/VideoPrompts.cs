@@ -8,7 +8,7 @@ using static Vask.Game.Scenes.Build;
 
 namespace Vask.Game.Scenes;
 
-/// <summary>The video offer on "UI Root": the video buttons, the ad loading prompts with their 15 s bar, sorry, and the congratulation with the extra spin.</summary>
+/// <summary>The video offer: the video buttons, the ad loading prompts with their bar, sorry, and the congratulation with the extra spin.</summary>
 public static partial class MainMenuVaskScene
 {
     public const int VideoLayer = 38;
