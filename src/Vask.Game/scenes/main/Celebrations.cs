@@ -18,19 +18,19 @@ public static partial class MainMenuVaskScene
         celebrations.Transform.Size = new Vector2(Runtime.CanvasWidth, Runtime.CanvasHeight);
         var stage = celebrations.AddComponent<CelebrationStage>();
         var prizes = new Prizes(m, stage, celebrations);
-        m.TwoKReward_animation = prizes.Coins("TwoKReward_animation", 2000, "Coins!");
-        m.FiveKReward_animation = prizes.Coins("FiveKReward_animation", 5000, "Nice!");
-        m.TwelveKReward_animation = prizes.Coins("TwelveKReward_animation", 12000, "Great!");
-        m.TwentyFiveKReward_animation = prizes.Coins("TwentyFiveKReward_animation", 25000, "Awesome!");
-        m.FiftyKReward_animation = prizes.Coins("FiftyKReward_animation", 50000, "Big win!");
-        m.HundredKReward_animation = prizes.Coins("HundredKReward_animation", 100000, "JACKPOT!");
+        m.TwoKReward_animation = prizes.Coins("TwoKReward_animation", coins: 2000, title: "Coins!");
+        m.FiveKReward_animation = prizes.Coins("FiveKReward_animation", coins: 5000, title: "Nice!");
+        m.TwelveKReward_animation = prizes.Coins("TwelveKReward_animation", coins: 12000, title: "Great!");
+        m.TwentyFiveKReward_animation = prizes.Coins("TwentyFiveKReward_animation", coins: 25000, title: "Awesome!");
+        m.FiftyKReward_animation = prizes.Coins("FiftyKReward_animation", coins: 50000, title: "Big win!");
+        m.HundredKReward_animation = prizes.Coins("HundredKReward_animation", coins: 100000, title: "JACKPOT!");
         // The shield's picture goes at once: the shield hint may follow it.
-        m.shield_animation = prizes.Other("shield_animation", CelebrationArt.PrizeShield, null, "+1 Shield", "Protected!", CelebrationSize.Plain());
+        m.shield_animation = prizes.Other("shield_animation", CelebrationArt.PrizeShield, count: null, amount: "+1 Shield", title: "Protected!", size: CelebrationSize.Plain());
         // A shield won with three held pays one spin, and its picture says so.
-        m.shield_BackAnimation = prizes.Other("shield_BackAnimation", CelebrationArt.PrizeSpins, "+1", "+1 Spin", "Shields full!", CelebrationSize.Plain(0.6f));
-        m.spin_animation = prizes.Other("spin_animation", CelebrationArt.PrizeSpins, "+3", "+3 Spins", "Free spins!", CelebrationSize.Plain(0.7f));
-        m.attack_animation = prizes.Other("attack_animation", CelebrationArt.PrizeAttack, null, "Attack!", "Raid time!", CelebrationSize.Plain());
-        m.steal_animation = prizes.Other("steal_animation", CelebrationArt.PrizeSteal, null, "Steal!", "Cash raid!", CelebrationSize.Plain());
+        m.shield_BackAnimation = prizes.Other("shield_BackAnimation", CelebrationArt.PrizeSpins, count: "+1", amount: "+1 Spin", title: "Shields full!", size: CelebrationSize.Plain(0.6f));
+        m.spin_animation = prizes.Other("spin_animation", CelebrationArt.PrizeSpins, count: "+3", amount: "+3 Spins", title: "Free spins!", size: CelebrationSize.Plain(0.7f));
+        m.attack_animation = prizes.Other("attack_animation", CelebrationArt.PrizeAttack, count: null, amount: "Attack!", title: "Raid time!", size: CelebrationSize.Plain());
+        m.steal_animation = prizes.Other("steal_animation", CelebrationArt.PrizeSteal, count: null, amount: "Steal!", title: "Cash raid!", size: CelebrationSize.Plain());
         // The coin shower falls over the celebration, above its dimming: the coins stay bright.
         var coinShower = Obj("SpinCoinParticle", celebrations, 0, 280, 10, 10, shown: false);
         var ps = coinShower.AddComponent<ParticleSystem>();
@@ -110,11 +110,11 @@ public static partial class MainMenuVaskScene
     /// <summary>The mini game's winnings, shown as the main screen opens.</summary>
     private static void BuildWinnings(MainMenuVask m, GameObject prompts)
     {
-        var coins = PrizeCelebration(prompts, "CoinWinAnimation", CelebrationArt.CoinPile, "+0", "Mini game coins!");
+        var coins = PrizeCelebration(prompts, "CoinWinAnimation", CelebrationArt.CoinPile, amount: "+0", title: "Mini game coins!");
         WinAnimation(coins, "CoinWinAnimation", "AddWinCoin");
         // Built after the coins, so the candy shows above them when both arrive together.
-        var candy = PrizeCelebration(prompts, "CandyWinAnimation", Art.FruitArt.Candy, "+1 Candy", "Mini game prize!");
-        WinAnimation(candy, "CandyWinAnimation", "AddWinCandy", 1.6f);
+        var candy = PrizeCelebration(prompts, "CandyWinAnimation", Art.FruitArt.Candy, amount: "+1 Candy", title: "Mini game prize!");
+        WinAnimation(candy, "CandyWinAnimation", "AddWinCandy", seconds: 1.6f);
         candy.AddComponent<FruitTap.WinCandyLabel>().Amount = candy.Transform.Find("Content/Banner/Amount")!.GameObject.GetComponent<Label>();
         var label = coins.Transform.Find("Content/Banner/Amount")!.GameObject;
         label.Name = "CoinWinLabel";

@@ -43,7 +43,7 @@ public static partial class MainMenuVaskScene
         m.Objects["LevelCompleteTask"] = task;
 
         var completeParticle = Obj("LevelCompleteParticle", overlays, 0, 200, 10, 10);
-        Confetti(completeParticle, IslandArt.Star, 40, 25, 2.5f);
+        Confetti(completeParticle, IslandArt.Star, burst: 40, rate: 25, duration: 2.5f);
         m.LevelCompleteParticle = completeParticle;
         m.Objects["LevelCompleteParticle"] = completeParticle;
 
@@ -63,7 +63,7 @@ public static partial class MainMenuVaskScene
         m.Objects["LevelUnlockText"] = unlock;
 
         var unlockParticle = Obj("LevelUnlockParticle", overlays, 0, -200, 10, 10);
-        Confetti(unlockParticle, BootArt.Sparkle, 50, 20, 3f).Looping = false;
+        Confetti(unlockParticle, BootArt.Sparkle, burst: 50, rate: 20, duration: 3f).Looping = false;
         m.LevelUnlockParticle = unlockParticle;
         m.Objects["LevelUnlockParticle"] = unlockParticle;
 

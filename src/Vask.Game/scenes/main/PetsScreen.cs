@@ -133,14 +133,14 @@ public static partial class MainMenuVaskScene
         store.ErrorMessage = error.GameObject;
 
         var feed = Obj("CandyFeed", prompt, -30, 150, 10, 10, shown: false);
-        var feedFx = Confetti(feed, IslandArt.Candy, 24, 0, 0.1f);
+        var feedFx = Confetti(feed, IslandArt.Candy, burst: 24, rate: 0, duration: 0.1f);
         feedFx.PlayOnEnable = true;
         feedFx.Gravity = new Vector2(0, -1800);
         feed.AddComponent<AutoHide>().Seconds = 1.6f;
         store.CandyFeed = feed;
 
         var sparkle = Obj("CandyParticle", prompt, -120, 692, 10, 10);
-        var sp = Confetti(sparkle, BootArt.Sparkle, 14, 0, 0.1f);
+        var sp = Confetti(sparkle, BootArt.Sparkle, burst: 14, rate: 0, duration: 0.1f);
         sp.SpeedMin = 120; sp.SpeedMax = 380; sp.Spread = 180; sp.Gravity = Vector2.Zero; sp.SizeMin = 20; sp.SizeMax = 50;
         store.CandyParticle = sparkle;
     }

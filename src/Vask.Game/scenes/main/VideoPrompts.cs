@@ -26,10 +26,10 @@ public static partial class MainMenuVaskScene
         anim.GetComponent<Image>()!.RaycastTarget = false;
         Loop(anim, 4f, (o, t) => o.Transform.LocalRotationZ = -t / 4f * 360f);
         m.Objects["VideoAnim"] = anim;
-        home.AdCoButton = VideoButton("AdCoButton", fg, 440, 470, 140, home);
+        home.AdCoButton = VideoButton("AdCoButton", fg, 440, 470, size: 140, home);
         Lbl("Caption", home.AdCoButton, "+1 Spin", 0, -95, 200, 50, size: 36, color: Color.White, outline: 4);
-        home.AdCoButton1 = VideoButton("AdCoButton1", menuCard, -360, 640, 120, home);
-        home.AdCoButton2 = VideoButton("AdCoButton2", freeSpinCard, -330, -200, 120, home);
+        home.AdCoButton1 = VideoButton("AdCoButton1", menuCard, -360, 640, size: 120, home);
+        home.AdCoButton2 = VideoButton("AdCoButton2", freeSpinCard, -330, -200, size: 120, home);
 
         home.LoadingPrompt = LoadingPrompt("LoadingPrompt", root, "Loading video...");
         home.InterLoadingPrompt = LoadingPrompt("InterLoadingPrompt", root, "Loading...");
