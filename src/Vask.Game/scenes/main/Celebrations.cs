@@ -11,7 +11,10 @@ namespace Vask.Game.Scenes;
 /// <summary>The prize celebrations of the wheel and of the mini game's winnings.</summary>
 public static partial class MainMenuVaskScene
 {
-    /// <summary>The wheel's prize celebrations on their own layer (above the wheel and the HUD, below the prompts), and the coin shower that falls over them.</summary>
+    /// <summary>
+    /// The wheel's prize celebrations on their own layer (above the wheel and the HUD, below the prompts), and the
+    /// coin shower that falls over them.
+    /// </summary>
     private static void BuildCelebrations(MainMenuVask m)
     {
         var celebrations = new GameObject("Celebrations") { ScreenSpace = true, SortingOrder = 15 };

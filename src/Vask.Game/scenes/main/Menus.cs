@@ -6,7 +6,10 @@ using static Vask.Game.Scenes.Build;
 
 namespace Vask.Game.Scenes;
 
-/// <summary>The menus' room: settings, the news prompt, the round privacy and other-games buttons, then the dialogs layer with the exit, rating and feedback prompts and the notices.</summary>
+/// <summary>
+/// The menus' room: settings, the news prompt, the round privacy and other-games buttons, then the dialogs layer
+/// with the exit, rating and feedback prompts and the notices.
+/// </summary>
 public static partial class MainMenuVaskScene
 {
     /// <summary>Menus, settings, the dialogs and the notices, built after the screens they lead to.</summary>

@@ -10,7 +10,10 @@ using static Vask.Game.Scenes.Build;
 
 namespace Vask.Game.Scenes;
 
-/// <summary>The raid objects of an island view: the chest, the flames, the shield dome, the steal labels, the attack buttons, the blast and the result card.</summary>
+/// <summary>
+/// The raid objects of an island view: the chest, the flames, the shield dome, the steal labels, the attack
+/// buttons, the blast and the result card.
+/// </summary>
 public static partial class MainMenuVaskScene
 {
 

@@ -7,7 +7,10 @@ using static Vask.Game.Scenes.Build;
 
 namespace Vask.Game.Scenes;
 
-/// <summary>The raids' part of the main scene, built in order: the raid sea, the raid objects of every island view, the lesson layer, the debris, the raid HUD and the reports.</summary>
+/// <summary>
+/// The raids' part of the main scene, built in order: the raid sea, the raid objects of every island view, the
+/// lesson layer, the debris, the raid HUD and the reports.
+/// </summary>
 public static partial class MainMenuVaskScene
 {
     /// <summary>Where the attack target stands in its container; the aim table's points are in the container's units.</summary>
