@@ -24,7 +24,8 @@ public static partial class MainMenuVaskScene
             "The advertisements and the leaderboard on the desktop are stand-ins that stay on this machine. " +
             "Only if an ad service address is set up in the settings does the game ask it which ads to show; " +
             "it then sends a random id of this save, the game's version, your system's name and language, and your computer's model.\n\n" +
-            "Feedback you write after rating the game is mailed to the maker's support address, when one is set up.",
+            "Feedback you write after rating the game is mailed to the maker's support address, and a fruit tap score you submit " +
+            "goes to the score service with the name you give and the random id, when those are set up.",
             0, 12, 680, 580, size: 30, color: Ink, outline: 0);
         body.Wrap = true;
         // The button stands inside the dashed border, under the words.
