@@ -48,6 +48,11 @@ public abstract class Component
     internal virtual bool WantsUpdate => true;
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> FixedUpdaters = new();
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> Updaters = new();
+
+    /// <summary>The component's class has a per-frame handler of its own; the others are passed over every frame.</summary>
+    internal bool HasUpdate => Updaters.GetOrAdd(GetType(), static t =>
+        t.GetMethod(nameof(Update), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component));
 
     /// <summary>The component's class has a fixed-step handler of its own; the others are skipped at every step.</summary>
     internal bool HasFixedUpdate => FixedUpdaters.GetOrAdd(GetType(), static t =>

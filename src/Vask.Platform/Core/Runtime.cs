@@ -197,7 +197,10 @@ public sealed class Runtime : IDisposable
         for (int i = 0; i < n; i++)
         {
             var c = _snapshot[i];
-            if (c.Started && c.IsActiveAndEnabled) Guard(c, "Update", c.RunUpdate);
+            if (!c.HasUpdate || !c.Started || !c.IsActiveAndEnabled) continue;
+            // Called in place rather than through Guard, so a frame makes no delegate per component.
+            try { c.RunUpdate(); }
+            catch (Exception ex) { Fail($"{c.GetType().Name}.Update on \"{c.GameObject.Name}\"", ex); }
         }
     }
 
