@@ -52,14 +52,29 @@ public sealed partial class MainPanelActivity
             if (!n.Shown && n.Due <= LocalClock.Now) MarkShown(n.Id);
     }
 
+    // The held notifications are read again only when one is posted or dropped, or when the next one
+    // falls due, instead of every frame.
+    private int _heldChanges, _heldScanned = -1;
+    private DateTime _nextDue = DateTime.MaxValue;
+
     partial void TickNotifications()
     {
         var now = LocalClock.Now;
-        foreach (var n in HeldNotifications())
+        if (_heldScanned != _heldChanges || now >= _nextDue)
         {
-            if (n.Shown || n.Due > now) continue;
-            MarkShown(n.Id);
-            _toasts.Enqueue((n.Title, n.Text));
+            _heldScanned = _heldChanges;
+            _nextDue = DateTime.MaxValue;
+            foreach (var n in HeldNotifications())
+            {
+                if (n.Shown) continue;
+                if (n.Due > now)
+                {
+                    if (n.Due < _nextDue) _nextDue = n.Due;
+                    continue;
+                }
+                MarkShown(n.Id);
+                _toasts.Enqueue((n.Title, n.Text));
+            }
         }
 
         if (_toastAge >= 0f)
@@ -106,6 +121,7 @@ public sealed partial class MainPanelActivity
         store.SetString(key + ".title", title ?? "");
         store.SetString(key + ".text", text ?? "");
         store.SetInt(key + ".shown", 0);
+        _heldChanges++;
         var ids = ReadIndex();
         if (!ids.Contains(id))
         {
@@ -119,6 +135,7 @@ public sealed partial class MainPanelActivity
     {
         var store = Runtime.Store;
         string key = Key(id);
+        _heldChanges++;
         var ids = ReadIndex();
         if (ids.Remove(id)) WriteIndex(ids);
         store.DeleteKey(key);
