@@ -411,6 +411,8 @@ public sealed class SimPlayer : IDisposable
     public void Dispose()
     {
         _h.Dispose();
+        // The SQLite connection pool keeps a connection per file it has seen; a worker sees one save per player.
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         try { Directory.Delete(_folder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

@@ -30,8 +30,10 @@ public static class LaunchState
             foreach (var f in type.GetFields(flags))
             {
                 if (f.IsLiteral || f.IsInitOnly) continue;
-                // Compiler caches (lambdas and the like) refill themselves; auto-property values do not.
-                if (f.IsDefined(typeof(CompilerGeneratedAttribute)) && !f.Name.Contains("BackingField")) continue;
+                // Compiler caches (lambdas and the like) refill themselves; auto-property values do not, and
+                // neither do the handlers of a static event, which would keep every earlier launch's objects alive.
+                if (f.IsDefined(typeof(CompilerGeneratedAttribute)) && !f.Name.Contains("BackingField")
+                    && !typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
                 f.SetValue(null, f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null);
             }
             foreach (var m in type.GetMethods(flags))
