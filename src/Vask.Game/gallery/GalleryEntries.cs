@@ -157,12 +157,5 @@ internal static class GalleryEntries
         if (code >= 0) s.SetString("Test", Bag(code, code, code));
     };
 
-    /// <summary>The stored form of the wheel's bag of outcome codes: a type byte 1, then each code little-endian, in Base64.</summary>
-    private static string Bag(params int[] codes)
-    {
-        var bytes = new byte[1 + 4 * codes.Length];
-        bytes[0] = 1;
-        for (int i = 0; i < codes.Length; i++) BitConverter.TryWriteBytes(bytes.AsSpan(1 + 4 * i), codes[i]);
-        return Convert.ToBase64String(bytes);
-    }
+    private static string Bag(params int[] codes) => State.GameData.EncodeIntArray(codes);
 }

@@ -21,13 +21,13 @@ public sealed class OddsCard : Component
         "5K coins", "50K coins", "Shield", "12K coins", "Attack", "100K coins", "2K coins", "Steal", "25K coins", "3 spins",
     };
 
-    /// <summary>Copies of each code in a fresh bag of 49.</summary>
-    public static readonly int[] FreshBag = { 8, 4, 2, 6, 5, 3, 10, 5, 4, 2 };
+    /// <summary>Copies of each code (0–9) in a fresh bag, from the wheel's own fill.</summary>
+    public static readonly int[] FreshBag = FreshCounts();
 
     /// <summary>The order of the card's rows: coins from small to large, then shield, spins and the two raids.</summary>
     public static readonly int[] RowOrder = { 6, 0, 3, 8, 1, 5, 2, 9, 4, 7 };
 
-    public const int BagSize = 49;
+    public static readonly int BagSize = FreshBag.Sum();
     /// <summary>The cycle counter runs 1 … 51: spins 50 and 51 draw the bag's last code again.</summary>
     public const int CycleLength = 51;
 
@@ -47,6 +47,13 @@ public sealed class OddsCard : Component
 
     /// <summary>What the card shows: per code, the copies left and the share, and the spins left in the bag.</summary>
     public readonly record struct Odds(int[] Left, int Total, int SpinsLeft, bool NewBagNext, bool Unreadable);
+
+    private static int[] FreshCounts()
+    {
+        var counts = new int[10];
+        foreach (var (code, copies) in MainMenuVask.BagFill) counts[code] += copies;
+        return counts;
+    }
 
     /// <summary>The odds of the next normal spin, from the stored cycle counter and bag.</summary>
     public static Odds Read(GameData data)
