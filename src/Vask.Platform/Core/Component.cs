@@ -47,16 +47,17 @@ public abstract class Component
 
     internal virtual bool WantsUpdate => true;
 
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> FixedUpdaters = new();
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> Updaters = new();
+    // Which handlers each class overrides, looked up once per class.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(Type, string), bool> OverrideCache = new();
+
+    private bool Overrides(string handler) => OverrideCache.GetOrAdd((GetType(), handler), static key =>
+        key.Item1.GetMethod(key.Item2, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component));
 
     /// <summary>The component's class has a per-frame handler of its own; the others are passed over every frame.</summary>
-    internal bool HasUpdate => Updaters.GetOrAdd(GetType(), static t =>
-        t.GetMethod(nameof(Update), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component));
+    internal bool HasUpdate => Overrides(nameof(Update));
 
     /// <summary>The component's class has a fixed-step handler of its own; the others are skipped at every step.</summary>
-    internal bool HasFixedUpdate => FixedUpdaters.GetOrAdd(GetType(), static t =>
-        t.GetMethod(nameof(FixedUpdate), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Component));
+    internal bool HasFixedUpdate => Overrides(nameof(FixedUpdate));
 
     // The runtime calls the handlers through these, so overrides everywhere read "protected override".
     internal void RunAwake() => Awake();
