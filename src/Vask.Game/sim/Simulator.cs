@@ -140,7 +140,7 @@ public static class Simulator
     /// <summary>Plays players first … first + count − 1 in this process, one after another, each on a fresh save.</summary>
     public static void PlayShare(SimOptions o, int first, int count, Action<PlayerDay> day, Action<int> playerDone)
     {
-        string root = Path.Combine(Path.GetTempPath(), "vask-sim-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N")[..8]);
+        string root = Path.Combine(SaveRoot(), "vask-sim-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N")[..8]);
         try
         {
             for (int i = first; i < first + count; i++)
@@ -154,6 +154,27 @@ public static class Simulator
         {
             try { Directory.Delete(root, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
+    }
+
+    /// <summary>
+    /// Where the players' saves live: a memory-backed folder where the system has one (each save is a
+    /// few kilobytes and gone when its player is done, and every write then costs no disk), else the temp folder.
+    /// </summary>
+    private static string SaveRoot()
+    {
+        const string shm = "/dev/shm";
+        if (OperatingSystem.IsLinux() && Directory.Exists(shm))
+        {
+            try
+            {
+                string probe = Path.Combine(shm, "vask-sim-probe-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+                File.WriteAllBytes(probe, []);
+                File.Delete(probe);
+                return shm;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
+        }
+        return Path.GetTempPath();
     }
 
     private sealed class SimulationFailed(string message) : Exception(message);

@@ -105,14 +105,21 @@ public sealed class Animator : Component
 
     private void FireEvents(AnimState s, float from, float to, bool includeStart)
     {
-        foreach (var e in s.Events.ToArray())
+        // Most frames no event falls due; the copy (a handler may change the state's events) is made only when one does.
+        var events = s.Events;
+        int due = 0;
+        while (due < events.Count && !Due(events[due], from, to, includeStart)) due++;
+        if (due == events.Count) return;
+        foreach (var e in events.GetRange(due, events.Count - due))
         {
-            bool hit = includeStart ? e.Time >= from && e.Time <= to : e.Time > from && e.Time <= to;
-            if (!hit) continue;
+            if (!Due(e, from, to, includeStart)) continue;
             GameObject.SendMessage(e.Handler, e.Argument);
             if (_current != s || !IsActiveAndEnabled) return;
         }
     }
+
+    private static bool Due(AnimEvent e, float from, float to, bool includeStart) =>
+        includeStart ? e.Time >= from && e.Time <= to : e.Time > from && e.Time <= to;
 }
 
 /// <summary>The animators that are running, advanced once per frame.</summary>
@@ -122,13 +129,31 @@ public sealed class AnimatorSet
     internal void Add(Animator a) { if (!_list.Contains(a)) _list.Add(a); }
     internal void Remove(Animator a) => _list.Remove(a);
 
+    // The animators of this frame, copied so a handler may start or stop animators while they run;
+    // the copy's array is kept from frame to frame.
+    private Animator[] _ticking = Array.Empty<Animator>();
+    private bool _inTick;
+
     internal void Tick(float dt)
     {
-        if (_list.Count == 0) return;
-        foreach (var a in _list.ToArray())
+        int n = _list.Count;
+        if (n == 0) return;
+        var ticking = _inTick ? new Animator[n] : _ticking.Length >= n ? _ticking : _ticking = new Animator[Math.Max(n, _ticking.Length * 2)];
+        _list.CopyTo(ticking);
+        bool outer = !_inTick;
+        _inTick = true;
+        try
         {
-            try { a.Tick(dt); }
-            catch (Exception ex) { a.Runtime.ReportHandlerError($"animator on \"{a.GameObject.Name}\"", ex); }
+            for (int i = 0; i < n; i++)
+            {
+                var a = ticking[i];
+                try { a.Tick(dt); }
+                catch (Exception ex) { a.Runtime.ReportHandlerError($"animator on \"{a.GameObject.Name}\"", ex); }
+            }
+        }
+        finally
+        {
+            if (outer) { _inTick = false; Array.Clear(ticking, 0, n); }
         }
     }
 }

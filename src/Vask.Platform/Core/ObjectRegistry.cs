@@ -38,11 +38,13 @@ public sealed class ObjectRegistry
         Building = false;
         var born = _unborn.ToArray();
         _unborn.Clear();
-        foreach (var o in born) o.Unborn = false;
-        // Top-level objects first, then their subtrees in order, so a parent's handlers run before its children's.
+        // Top-level objects first, then their subtrees in order, so a parent's handlers run before its
+        // children's. An object whose parent was born in the same build comes up with its parent's tree.
+        var tops = new List<GameObject>();
         foreach (var o in born)
-            if (o.Parent == null || !Array.Exists(born, b => b == o.Parent))
-                ActivateTree(o);
+            if (o.Parent is not { Unborn: true }) tops.Add(o);
+        foreach (var o in born) o.Unborn = false;
+        foreach (var o in tops) ActivateTree(o);
     }
 
     private void ActivateTree(GameObject o)

@@ -35,6 +35,7 @@ public sealed class Runtime : IDisposable
     public const float CanvasWidth = 1080f, CanvasHeight = 1920f;
 
     private static Runtime? _current;
+    // The behaviours with a per-frame handler of their own, in the order they woke: a frame touches only these.
     private readonly List<Component> _behaviours = new();
     // The behaviours with a fixed-step handler of their own, in the same order: a step touches only these.
     private readonly List<Component> _fixedBehaviours = new();
@@ -197,7 +198,7 @@ public sealed class Runtime : IDisposable
         for (int i = 0; i < n; i++)
         {
             var c = _snapshot[i];
-            if (!c.HasUpdate || !c.Started || !c.IsActiveAndEnabled) continue;
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
             // Called in place rather than through Guard, so a frame makes no delegate per component.
             try { c.RunUpdate(); }
             catch (Exception ex) { Fail($"{c.GetType().Name}.Update on \"{c.GameObject.Name}\"", ex); }
@@ -283,7 +284,7 @@ public sealed class Runtime : IDisposable
         if (!c.Registered && c.WantsUpdate)
         {
             c.Registered = true;
-            _behaviours.Add(c);
+            if (c.HasUpdate) _behaviours.Add(c);
             if (c.HasFixedUpdate) _fixedBehaviours.Add(c);
         }
         if (!c.WantsUpdate) c.Started = true;

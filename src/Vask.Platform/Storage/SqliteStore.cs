@@ -546,6 +546,11 @@ public sealed class SqliteStore : IKeyValueStore
 
         public Checkpointer(string path) => _path = path;
 
+        // A write only notes its time; the event is raised for the first write after a checkpoint, so a
+        // run of writes wakes the thread once rather than once per write.
+        private long _lastWrite;
+        private int _signalled;
+
         public void Nudge()
         {
             if (_thread == null)
@@ -553,7 +558,8 @@ public sealed class SqliteStore : IKeyValueStore
                 _thread = new Thread(Run) { IsBackground = true, Name = "save checkpoint", Priority = ThreadPriority.BelowNormal };
                 _thread.Start();
             }
-            _work.Set();
+            Volatile.Write(ref _lastWrite, Environment.TickCount64);
+            if (Interlocked.Exchange(ref _signalled, 1) == 0) _work.Set();
         }
 
         private void Run()
@@ -568,13 +574,16 @@ public sealed class SqliteStore : IKeyValueStore
                     // after the first write waiting, so the log never grows for long.
                     long first = Environment.TickCount64;
                     bool stopping = false;
-                    while (Environment.TickCount64 - first < MaxWaitMs)
+                    while (true)
                     {
-                        int index = WaitHandle.WaitAny(waits, IdleMs);
-                        if (index == 0) { stopping = true; break; }
-                        if (index == WaitHandle.WaitTimeout) break;
+                        long now = Environment.TickCount64;
+                        long quiet = now - Volatile.Read(ref _lastWrite), waited = now - first;
+                        if (quiet >= IdleMs || waited >= MaxWaitMs) break;
+                        if (_stop.WaitOne((int)Math.Min(IdleMs - quiet, MaxWaitMs - waited))) { stopping = true; break; }
                     }
                     if (stopping) break;
+                    // Writes from here on raise the event again and get a checkpoint of their own.
+                    Volatile.Write(ref _signalled, 0);
                     try
                     {
                         if (connection == null)

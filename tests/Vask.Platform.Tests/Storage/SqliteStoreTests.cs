@@ -119,6 +119,31 @@ public sealed class SqliteStoreTests : IDisposable
         Assert.Equal(9, reopened.GetInt("coins"));
     }
 
+    // The log is folded into the save file off the game's thread: while writes keep coming (a countdown
+    // saved every second never pauses for long) and once they stop. The file grows only by a checkpoint.
+    [Fact]
+    public void TheLogIsFoldedIntoTheFileWhileWritesGoOnAndOnceTheyPause()
+    {
+        using var store = _save.Open();
+        long Size() => new FileInfo(_save.DatabasePath).Length;
+        string filler = new('x', 600);
+        long start = Size();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        int i = 0;
+        while (Size() <= start && watch.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            store.SetString("k" + i++, filler);
+            Thread.Sleep(5);
+        }
+        Assert.True(Size() > start, $"no checkpoint during {i} writes over {watch.Elapsed.TotalSeconds:F1} s of steady writing");
+
+        long during = Size();
+        for (int j = 0; j < 200; j++) store.SetString("burst" + j, filler);
+        watch.Restart();
+        while (Size() < during + 200 * 600 && watch.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(20);
+        Assert.True(Size() >= during + 200 * 600, $"a burst of writes was not folded in {watch.Elapsed.TotalSeconds:F1} s after it stopped");
+    }
+
     private static void Set(SqliteStore store, string key, object value)
     {
         if (value is int n) store.SetInt(key, n);
