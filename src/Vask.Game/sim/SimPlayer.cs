@@ -84,7 +84,10 @@ public sealed class SimPlayer : IDisposable
                 LaunchSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalSeconds;
             }
             long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
-            PlaySession();
+            // The game reads its values from memory and writes them through; a simulated visit keeps
+            // its writes in one transaction that goes to disk when the player leaves (the launch after
+            // reads them back), so a visit costs one commit rather than one a second.
+            using (Save.Batch()) PlaySession();
             PlaySeconds += System.Diagnostics.Stopwatch.GetElapsedTime(t1).TotalSeconds;
         }
         return new PlayerDay
