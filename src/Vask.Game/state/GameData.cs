@@ -450,13 +450,40 @@ public sealed class GameData : Component
     // ---- Time stamps ----
 
     /// <summary>The date-time text of a local time, "yyyy/MM/dd HH:mm:ss" whatever the player's culture.</summary>
-    public static string FormatDateTime(DateTime time) => time.ToString(DateTimePattern, CultureInfo.InvariantCulture);
+    public static string FormatDateTime(DateTime time)
+    {
+        // The main screen writes the clock as text every frame; the text changes once a second.
+        long second = time.Ticks / TimeSpan.TicksPerSecond;
+        if (_formatted is { } last && last.Second == second) return last.Text;
+        string text = time.ToString(DateTimePattern, CultureInfo.InvariantCulture);
+        _formatted = new Formatted(second, text);
+        return text;
+    }
 
     /// <summary>Reads a date-time text back with the general parser of the invariant culture; throws <see cref="FormatException"/> on other text.</summary>
-    public static DateTime ParseDateTime(string text) => DateTime.Parse(text, CultureInfo.InvariantCulture);
+    public static DateTime ParseDateTime(string text) =>
+        TryParseDateTime(text, out var time) ? time : DateTime.Parse(text, CultureInfo.InvariantCulture);
 
-    public static bool TryParseDateTime(string text, out DateTime time) =>
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
+    public static bool TryParseDateTime(string text, out DateTime time)
+    {
+        // The same few stamps are read every frame; each text is parsed once.
+        var seen = ParsedStamps;
+        for (int i = 0; i < seen.Length; i++)
+            if (seen[i] is { } p && string.Equals(p.Text, text, StringComparison.Ordinal))
+            {
+                time = p.Time;
+                return true;
+            }
+        if (!DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out time)) return false;
+        seen[_nextParsed++ & (seen.Length - 1)] = new Parsed(text, time);
+        return true;
+    }
+
+    private sealed record Formatted(long Second, string Text);
+    private sealed record Parsed(string Text, DateTime Time);
+    private static Formatted? _formatted;
+    private static readonly Parsed?[] ParsedStamps = new Parsed?[4];
+    private static int _nextParsed;
 
     /// <summary>
     /// The stored date-time text under <paramref name="key"/>, or null when it is absent or does not

@@ -12,16 +12,20 @@ public sealed class Transform
     private Vector3 _position;
     private Vector3 _scale = Vector3.One;
     private float _rotationZ;
+    // The local matrix, worked out again only after the position, scale or angle changed: the draw
+    // and every tap walk the scene's matrices each frame, and most objects never move.
+    private Matrix3x2 _local = Matrix3x2.Identity;
+    private bool _localStale = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
 
-    public Vector3 LocalPosition { get => _position; set => _position = value; }
-    public Vector3 LocalScale { get => _scale; set => _scale = value; }
+    public Vector3 LocalPosition { get => _position; set { _position = value; _localStale = true; } }
+    public Vector3 LocalScale { get => _scale; set { _scale = value; _localStale = true; } }
 
     /// <summary>The z angle as set; <see cref="EulerZ"/> reads it back as 0 ≤ θ &lt; 360.</summary>
-    public float LocalRotationZ { get => _rotationZ; set => _rotationZ = value; }
+    public float LocalRotationZ { get => _rotationZ; set { _rotationZ = value; _localStale = true; } }
 
     /// <summary>The z angle read as 0 ≤ θ &lt; 360, as an engine reports Euler angles.</summary>
     public float EulerZ => Normalize360(_rotationZ);
@@ -36,10 +40,20 @@ public sealed class Transform
     public Transform? Find(string path) => GameObject.FindChild(path)?.Transform;
 
     /// <summary>Local-to-parent matrix (scale, then rotation, then translation).</summary>
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(_scale.X, _scale.Y) *
-        Matrix3x2.CreateRotation(_rotationZ * (MathF.PI / 180f)) *
-        Matrix3x2.CreateTranslation(_position.X, _position.Y);
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            if (_localStale)
+            {
+                _local = Matrix3x2.CreateScale(_scale.X, _scale.Y) *
+                         Matrix3x2.CreateRotation(_rotationZ * (MathF.PI / 180f)) *
+                         Matrix3x2.CreateTranslation(_position.X, _position.Y);
+                _localStale = false;
+            }
+            return _local;
+        }
+    }
 
     /// <summary>Local-to-space matrix (the object's world or screen space).</summary>
     public Matrix3x2 WorldMatrix
@@ -64,6 +78,7 @@ public sealed class Transform
                 _position = new Vector3(local.X, local.Y, _position.Z);
             }
             else _position = new Vector3(value.X, value.Y, _position.Z);
+            _localStale = true;
         }
     }
 

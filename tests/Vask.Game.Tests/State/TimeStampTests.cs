@@ -24,6 +24,29 @@ public class TimeStampTests
         Assert.Equal(midnight, GameData.FromDayStamp(invariantStamp));
     }
 
+    // The main screen writes the clock and reads its stamps every frame, so the texts are remembered:
+    // a remembered text must change with the second and never stand for another text.
+    [Fact]
+    public void Remembered_stamps_follow_the_clock_across_a_second_and_never_answer_for_other_text()
+    {
+        var t = new DateTime(2027, 1, 4, 23, 59, 59, 900);
+        Assert.Equal("2027/01/04 23:59:59", GameData.FormatDateTime(t));
+        Assert.Equal("2027/01/04 23:59:59", GameData.FormatDateTime(t.AddMilliseconds(-800)));
+        Assert.Equal("2027/01/05 00:00:00", GameData.FormatDateTime(t.AddMilliseconds(100)));
+        Assert.Equal("2027/01/04 23:59:59", GameData.FormatDateTime(t));
+
+        // More texts than are remembered, read round twice, with an unreadable one between each.
+        var moments = Enumerable.Range(0, 7).Select(i => new DateTime(2027, 1, 4 + i, 10, i, 30)).ToArray();
+        for (int round = 0; round < 2; round++)
+            foreach (var m in moments)
+            {
+                Assert.True(GameData.TryParseDateTime(m.ToString("yyyy/MM/dd HH:mm:ss", CultureInfo.InvariantCulture), out var read));
+                Assert.Equal(m, read);
+                Assert.False(GameData.TryParseDateTime("soon", out _));
+                Assert.Throws<FormatException>(() => GameData.ParseDateTime("soon"));
+            }
+    }
+
     [Fact]
     public void A_day_stamp_is_the_negative_64_bit_local_encoding_and_reads_back_as_local_midnight()
     {
