@@ -24,7 +24,7 @@ public sealed class SimPlayer : IDisposable
     // The running day's figures.
     private long _earned, _spent, _lost, _minCoins;
     private int _spins, _freeClaimed, _raids, _candies, _steps, _maxEnergy;
-    private bool _agreed = true, _orderKept = true;
+    private bool _agreed = true, _orderKept = true, _completeButLocked;
     private int _lastCoins, _lastCandies;
     private readonly SeededRandom _choices;
 
@@ -70,7 +70,7 @@ public sealed class SimPlayer : IDisposable
     public PlayerDay PlayDay(int day)
     {
         _earned = _spent = _lost = 0; _spins = _freeClaimed = _raids = _candies = _steps = 0;
-        _maxEnergy = 0; _agreed = true; _orderKept = true; Stuck = false;
+        _maxEnergy = 0; _agreed = true; _orderKept = true; _completeButLocked = false; Stuck = false;
         _lastCoins = Save.GetInt("TotalCoin"); _lastCandies = Save.GetInt("TotalCandy");
         _minCoins = _lastCoins;
         for (int k = 0; k < _sessionsPerDay; k++)
@@ -88,6 +88,8 @@ public sealed class SimPlayer : IDisposable
             // its writes in one transaction that goes to disk when the player leaves (the launch after
             // reads them back), so a visit costs one commit rather than one a second.
             using (Save.Batch()) PlaySession();
+            // Leaving with a whole island built and nothing opened after it: the game lost the completion.
+            if (GameData.Island_Level is >= 1 and <= 4 && GameData.UpgradeArray.All(n => n >= 5)) _completeButLocked = true;
             PlaySeconds += System.Diagnostics.Stopwatch.GetElapsedTime(t1).TotalSeconds;
         }
         return new PlayerDay
@@ -97,6 +99,7 @@ public sealed class SimPlayer : IDisposable
             Level = Level(), TutorialDone = Save.GetInt("Tutorial_Complete") == 1, CoinsAtEnd = Save.GetInt("TotalCoin"),
             EnergyAtEnd = Save.GetInt("TotalSpin"), MaxEnergySeen = _maxEnergy, MinCoinsSeen = _minCoins,
             CoinKeysAgreed = _agreed, IslandOrderKept = _orderKept, Stuck = Stuck,
+            CompleteButLocked = _completeButLocked,
         };
     }
 
@@ -221,7 +224,8 @@ public sealed class SimPlayer : IDisposable
     private bool BuildCheapestStep()
     {
         if (CheapestStep() is not { } next || Save.GetInt("TotalCoin") <= next.price) return false;
-        if (!Shown("Buildbutton"))
+        // The build button stays shown in the world below the wheel: from the wheel it is off screen.
+        if (!OnScreen("Buildbutton"))
         {
             if (!AtHome) return false;
             _h.Swipe(Top, Bottom);
@@ -326,30 +330,58 @@ public sealed class SimPlayer : IDisposable
 
     private void Wait() => _h.RunSeconds(0.5);
 
-    /// <summary>Taps the named object only if it is shown and a press at its centre would reach it.</summary>
+    /// <summary>Taps the named object only if it is shown, its centre is on the screen, and a press there would reach it.</summary>
     private bool TapIfReachable(string name)
     {
-        var o = Find(name);
-        if (o is not { IsShown: true }) return false;
-        Vector2 at;
-        try { at = _h.CanvasCentre(o); }
-        catch (InvalidOperationException) { return false; }
+        if (CentreOnScreen(name) is not { } at) return false;
+        var o = Find(name)!;
         var hit = _h.HitAt(at);
         if (!Within(hit, o)) return false;
         _h.TapAt(at);
         return true;
     }
 
+    private bool OnScreen(string name) => CentreOnScreen(name) != null;
+
+    /// <summary>Where a finger would press the named object: its centre, if it is shown and on the screen.</summary>
+    private Vector2? CentreOnScreen(string name)
+    {
+        var o = Find(name);
+        if (o is not { IsShown: true }) return null;
+        Vector2 at;
+        try { at = _h.CanvasCentre(o); }
+        catch (InvalidOperationException) { return null; }
+        bool inside = MathF.Abs(at.X) <= Platform.Core.Runtime.CanvasWidth / 2 && MathF.Abs(at.Y) <= Platform.Core.Runtime.CanvasHeight / 2;
+        return inside ? at : null;
+    }
+
     // Looking an object up walks the whole scene; a player's eye goes straight to it. The scene is
-    // built once per launch, so names found (or not) hold until the next launch.
+    // built once per launch, so one walk per launch indexes it by name (the first of a name in the
+    // order a lookup walks), and names found (or not) hold until the next launch.
     private readonly Dictionary<string, GameObject?> _found = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, GameObject> _index = new(StringComparer.Ordinal);
     private Platform.Core.Runtime? _foundIn;
 
     private GameObject? Find(string name)
     {
-        if (!ReferenceEquals(_foundIn, _h.Runtime)) { _found.Clear(); _foundIn = _h.Runtime; }
+        if (!ReferenceEquals(_foundIn, _h.Runtime))
+        {
+            _found.Clear();
+            _index.Clear();
+            _foundIn = _h.Runtime;
+            foreach (var root in _h.Runtime.Objects.Roots) Index(root);
+        }
         if (_found.TryGetValue(name, out var o) && (o == null || !o.IsDestroyed)) return o;
+        if (_index.Remove(name, out var indexed) && !indexed.IsDestroyed) return _found[name] = indexed;
         return _found[name] = _h.Find(name);
+    }
+
+    private void Index(GameObject o)
+    {
+        if (o.IsDestroyed) return;
+        _index.TryAdd(o.Name, o);
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) Index(children[i]);
     }
 
     private bool Shown(string name) => Find(name) is { IsShown: true };

@@ -42,11 +42,12 @@ public sealed class SimSummary
     }
 
     /// <summary>What the rules forbid, counted over every player-day: each must be zero.</summary>
-    public (int aboveCap, int negativeCoins, int keysDisagreed, int orderBroken) Violations() => (
+    public (int aboveCap, int negativeCoins, int keysDisagreed, int orderBroken, int completeButLocked) Violations() => (
         Days.Count(d => d.MaxEnergySeen > 50 || d.EnergyAtEnd > 50),
         Days.Count(d => d.MinCoinsSeen < 0 || d.CoinsAtEnd < 0),
         Days.Count(d => !d.CoinKeysAgreed),
-        Days.Count(d => !d.IslandOrderKept));
+        Days.Count(d => !d.IslandOrderKept),
+        Days.Count(d => d.CompleteButLocked));
 
     public string Table(SimOptions o, double seconds)
     {
@@ -85,8 +86,8 @@ public sealed class SimSummary
         b.AppendLine(inv, $"stuck on a screen that never let go: {stuck} of {Players} players ({Days.Count(d => d.Stuck)} player-days)");
         b.AppendLine(inv, $"raids suffered in all: {Days.Sum(d => d.RaidsSuffered):N0}, coins lost to them: {Days.Sum(d => d.CoinsLost):N0}");
         b.AppendLine(inv, $"candies earned in all: {Days.Sum(d => d.CandiesEarned):N0}");
-        var (cap, neg, keys, order) = Violations();
-        b.Append(inv, $"rule checks: energy above 50 on {cap} days, negative coins on {neg}, \"TotalCoin\" unlike \"EarnCoin\" on {keys}, islands out of order on {order}");
+        var (cap, neg, keys, order, locked) = Violations();
+        b.Append(inv, $"rule checks: energy above 50 on {cap} days, negative coins on {neg}, \"TotalCoin\" unlike \"EarnCoin\" on {keys}, islands out of order on {order}, an island complete but the next locked on {locked}");
         return b.ToString();
     }
 }

@@ -116,9 +116,9 @@ public static class Simulator
             psi.ArgumentList.Add(typeof(Simulator).Assembly.Location);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["VASK_QUIET"] = "1";
-        // A worker runs the same few thousand methods for minutes: profiling them for a second
-        // optimisation costs more compile time on the other cores than it wins back.
-        psi.Environment["DOTNET_TieredPGO"] = "0";
+        // A worker runs the same few thousand methods for minutes: compiling each once, optimised,
+        // costs less than compiling it quickly, profiling it, and compiling it again on another core.
+        psi.Environment["DOTNET_TieredCompilation"] = "0";
         using var p = Process.Start(psi) ?? throw new SimulationFailed("a worker process could not start");
         var errors = psi.RedirectStandardError ? p.StandardError.ReadToEndAsync() : Task.FromResult("");
         while (p.StandardOutput.ReadLine() is { } line) yield return line;

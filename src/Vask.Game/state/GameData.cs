@@ -457,6 +457,8 @@ public sealed class GameData : Component
         if (_formatted is { } last && last.Second == second) return last.Text;
         string text = time.ToString(DateTimePattern, CultureInfo.InvariantCulture);
         _formatted = new Formatted(second, text);
+        // The text reads back as the whole second, kind unspecified, as the parser gives it.
+        Remember(text, new DateTime(second * TimeSpan.TicksPerSecond, DateTimeKind.Unspecified));
         return text;
     }
 
@@ -475,14 +477,16 @@ public sealed class GameData : Component
                 return true;
             }
         if (!DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out time)) return false;
-        seen[_nextParsed++ & (seen.Length - 1)] = new Parsed(text, time);
+        Remember(text, time);
         return true;
     }
+
+    private static void Remember(string text, DateTime time) => ParsedStamps[_nextParsed++ & (ParsedStamps.Length - 1)] = new Parsed(text, time);
 
     private sealed record Formatted(long Second, string Text);
     private sealed record Parsed(string Text, DateTime Time);
     private static Formatted? _formatted;
-    private static readonly Parsed?[] ParsedStamps = new Parsed?[4];
+    private static readonly Parsed?[] ParsedStamps = new Parsed?[8];
     private static int _nextParsed;
 
     /// <summary>

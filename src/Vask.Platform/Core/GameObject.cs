@@ -39,6 +39,11 @@ public sealed class GameObject
     public IReadOnlyList<GameObject> Children => _children;
     public IReadOnlyList<Component> Components => _components;
 
+    // The lists themselves, for the runtime's walks: a walk through the read-only views above costs an
+    // enumerator on the heap and a dispatch per step.
+    internal List<GameObject> ChildList => _children;
+    internal List<Component> ComponentList => _components;
+
     /// <summary>Whether the object itself is set active (its ancestors may still hide it).</summary>
     public bool ActiveSelf => _activeSelf;
 

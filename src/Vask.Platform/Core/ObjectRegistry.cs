@@ -114,7 +114,7 @@ public sealed class ObjectRegistry
     {
         if (!o.IsShown) return null;
         if (o.Name == name) return o;
-        foreach (var c in o.Children)
+        foreach (var c in o.ChildList)
             if (FindShownIn(c, name) is { } hit) return hit;
         return null;
     }
@@ -131,7 +131,7 @@ public sealed class ObjectRegistry
     {
         if (o.IsDestroyed) return null;
         if (o.Name == name) return o;
-        foreach (var c in o.Children)
+        foreach (var c in o.ChildList)
             if (FindAnyIn(c, name) is { } hit) return hit;
         return null;
     }

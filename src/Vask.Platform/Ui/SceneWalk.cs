@@ -57,7 +57,7 @@ public sealed class SceneWalk
     {
         var m = LocalWithFeedback(o) * parent;
         if (!visit(o, m, rootIndex)) return;
-        var children = o.Children;
+        var children = o.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
             var c = children[i];

@@ -111,7 +111,7 @@ internal sealed class UiEvents
         offset = Vector2.Zero;
         size = o.Transform.Size;
         bool catches = false;
-        foreach (var c in o.Components)
+        foreach (var c in o.ComponentList)
         {
             switch (c)
             {

@@ -13,7 +13,7 @@ public class SimulatorTests
         Assert.Equal(60, days.Count);
         Assert.Equal(Enumerable.Range(0, 20), days.Select(d => d.Player).Distinct().Order());
         var summary = SimSummary.From(days, o.Days);
-        Assert.Equal((0, 0, 0, 0), summary.Violations());
+        Assert.Equal((0, 0, 0, 0, 0), summary.Violations());
         Assert.All(days, d =>
         {
             Assert.InRange(d.EnergyAtEnd, 0, 50);
@@ -28,6 +28,17 @@ public class SimulatorTests
         }
         Assert.Contains(days, d => d.SpinsUsed > 0);
         Assert.Contains(days, d => d.CoinsEarned > 0);
+    }
+
+    // Player 611 of seed 1 once tapped the build button while it was off screen below the wheel, bought
+    // the last step of island 2 with the island out of view, and never saw island 3 open.
+    [Fact]
+    public void A_simulated_player_presses_only_what_is_on_screen_and_sees_each_built_island_open_the_next()
+    {
+        var days = new List<PlayerDay>();
+        Simulator.PlayShare(new SimOptions { Days = 3, Seed = 1, SessionsPerDay = 3, Quiet = true }, 611, 1, days.Add, _ => { });
+        Assert.All(days, d => Assert.False(d.CompleteButLocked, $"day {d.Day}: island {d.Level} complete, the next still locked"));
+        Assert.Equal(3, days[^1].Level);
     }
 
     [Fact]

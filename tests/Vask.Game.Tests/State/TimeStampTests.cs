@@ -34,6 +34,12 @@ public class TimeStampTests
         Assert.Equal("2027/01/04 23:59:59", GameData.FormatDateTime(t.AddMilliseconds(-800)));
         Assert.Equal("2027/01/05 00:00:00", GameData.FormatDateTime(t.AddMilliseconds(100)));
         Assert.Equal("2027/01/04 23:59:59", GameData.FormatDateTime(t));
+        // A text just written reads back as the parser would read it: the whole second, kind unspecified.
+        var local = new DateTime(2027, 1, 5, 7, 30, 15, 250, DateTimeKind.Local);
+        var back = GameData.ParseDateTime(GameData.FormatDateTime(local));
+        var parsed = DateTime.Parse("2027/01/05 07:30:15", CultureInfo.InvariantCulture);
+        Assert.Equal(parsed.Ticks, back.Ticks);
+        Assert.Equal(parsed.Kind, back.Kind);
 
         // More texts than are remembered, read round twice, with an unreadable one between each.
         var moments = Enumerable.Range(0, 7).Select(i => new DateTime(2027, 1, 4 + i, 10, i, 30)).ToArray();
