@@ -64,7 +64,18 @@ public sealed class SimPlayer : IDisposable
     public static double SessionHour(int k, int n) => n == 1 ? 12 : 8 + 14.0 * k / (n - 1);
 
     private IKeyValueStore Save => _h.Runtime.Store;
-    private MainMenuVask? Main => Find("MainPanel")?.GetComponent<MainMenuVask>();
+    private MainMenuVask? Main
+    {
+        get
+        {
+            // Asked several times a step: the panel's component is kept until the panel goes.
+            var panel = Find("MainPanel");
+            if (!ReferenceEquals(panel, _mainPanel)) { _mainPanel = panel; _main = panel?.GetComponent<MainMenuVask>(); }
+            return _main;
+        }
+    }
+    private GameObject? _mainPanel;
+    private MainMenuVask? _main;
 
     /// <summary>Plays day <paramref name="day"/> (0 is the first) and says what it brought.</summary>
     public PlayerDay PlayDay(int day)
@@ -150,8 +161,9 @@ public sealed class SimPlayer : IDisposable
     /// <summary>One decision: the first thing a player would do on this screen, then a moment's wait.</summary>
     private bool Act()
     {
-        foreach (var name in Dismissals)
-            if (TapIfReachable(name)) { Wait(); return true; }
+        var dismissals = DismissalButtons();
+        for (int i = 0; i < dismissals.Length; i++)
+            if (dismissals[i] is { IsShown: true, IsDestroyed: false } button && TapIfReachable(button)) { Wait(); return true; }
 
         var main = Main;
         if (main == null) { Wait(); return false; }
@@ -331,22 +343,22 @@ public sealed class SimPlayer : IDisposable
     private void Wait() => _h.RunSeconds(0.5);
 
     /// <summary>Taps the named object only if it is shown, its centre is on the screen, and a press there would reach it.</summary>
-    private bool TapIfReachable(string name)
+    private bool TapIfReachable(string name) => Find(name) is { } o && TapIfReachable(o);
+
+    private bool TapIfReachable(GameObject o)
     {
-        if (CentreOnScreen(name) is not { } at) return false;
-        var o = Find(name)!;
+        if (CentreOnScreen(o) is not { } at) return false;
         var hit = _h.HitAt(at);
         if (!Within(hit, o)) return false;
         _h.TapAt(at);
         return true;
     }
 
-    private bool OnScreen(string name) => CentreOnScreen(name) != null;
+    private bool OnScreen(string name) => Find(name) is { } o && CentreOnScreen(o) != null;
 
-    /// <summary>Where a finger would press the named object: its centre, if it is shown and on the screen.</summary>
-    private Vector2? CentreOnScreen(string name)
+    /// <summary>Where a finger would press the object: its centre, if it is shown and on the screen.</summary>
+    private Vector2? CentreOnScreen(GameObject o)
     {
-        var o = Find(name);
         if (o is not { IsShown: true }) return null;
         Vector2 at;
         try { at = _h.CanvasCentre(o); }
@@ -361,6 +373,22 @@ public sealed class SimPlayer : IDisposable
     private readonly Dictionary<string, GameObject?> _found = new(StringComparer.Ordinal);
     private readonly Dictionary<string, GameObject> _index = new(StringComparer.Ordinal);
     private Platform.Core.Runtime? _foundIn;
+
+    // The buttons a player presses on sight, looked up once a launch (again if one was destroyed).
+    private readonly GameObject?[] _dismissals = new GameObject?[Dismissals.Length];
+    private Platform.Core.Runtime? _dismissalsIn;
+
+    private GameObject?[] DismissalButtons()
+    {
+        bool stale = !ReferenceEquals(_dismissalsIn, _h.Runtime);
+        for (int i = 0; i < _dismissals.Length && !stale; i++) stale = _dismissals[i] is { IsDestroyed: true };
+        if (stale)
+        {
+            _dismissalsIn = _h.Runtime;
+            for (int i = 0; i < _dismissals.Length; i++) _dismissals[i] = Find(Dismissals[i]);
+        }
+        return _dismissals;
+    }
 
     private GameObject? Find(string name)
     {

@@ -182,16 +182,25 @@ public sealed class GameObject
         if (shown && !_activeSelf) return;
         if (_shown == shown) return;
         _shown = shown;
-        if (shown)
+        if (shown) Runtime.OnShown(this);
+        // The children as they were: handlers may add, move or destroy children while this runs.
+        int n = _children.Count;
+        if (n > 0)
         {
-            Runtime.OnShown(this);
-            foreach (var child in _children.ToArray()) if (!child.IsDestroyed) child.SetShownRecursive(true);
+            var children = System.Buffers.ArrayPool<GameObject>.Shared.Rent(n);
+            _children.CopyTo(children);
+            try
+            {
+                for (int i = 0; i < n; i++)
+                    if (!shown || !children[i].IsDestroyed) children[i].SetShownRecursive(shown);
+            }
+            finally
+            {
+                Array.Clear(children, 0, n);
+                System.Buffers.ArrayPool<GameObject>.Shared.Return(children);
+            }
         }
-        else
-        {
-            foreach (var child in _children.ToArray()) child.SetShownRecursive(false);
-            Runtime.OnHidden(this);
-        }
+        if (!shown) Runtime.OnHidden(this);
     }
 
     internal void DetachForDestroy()

@@ -187,7 +187,7 @@ public sealed class Runtime : IDisposable
             if (c.Started || c.GameObject.IsDestroyed) continue;
             if (!c.IsActiveAndEnabled) continue;
             c.Started = true;
-            Guard(c, "Start", c.RunStart);
+            Guard(c, "Start", static x => x.RunStart());
         }
         _pendingStart.RemoveAll(static c => c.Started || c.GameObject.IsDestroyed);
     }
@@ -233,12 +233,17 @@ public sealed class Runtime : IDisposable
         Enable(c);
     }
 
+    // Components are only ever added, at the end: walking the first n by index sees the same
+    // components as a copy taken before the handlers run, without the copy.
     internal void OnShown(GameObject o)
     {
         if (o.Unborn) return;
-        foreach (var c in o.Components.ToArray())
+        var components = o.ComponentList;
+        int n = components.Count;
+        for (int i = 0; i < n; i++)
         {
             if (o.IsDestroyed || !o.IsShown) return;
+            var c = components[i];
             Awaken(c);
             Enable(c);
         }
@@ -248,11 +253,14 @@ public sealed class Runtime : IDisposable
     {
         if (o.Unborn) return;
         Scheduler.OnObjectHidden(o);
-        foreach (var c in o.Components.ToArray())
+        var components = o.ComponentList;
+        int n = components.Count;
+        for (int i = 0; i < n; i++)
         {
+            var c = components[i];
             if (!c.EnabledCalled) continue;
             c.EnabledCalled = false;
-            Guard(c, "OnDisable", c.RunOnDisable);
+            Guard(c, "OnDisable", static x => x.RunOnDisable());
         }
         _ui.OnHidden(o);
     }
@@ -260,8 +268,10 @@ public sealed class Runtime : IDisposable
     internal void OnDestroyed(GameObject o)
     {
         Scheduler.OnObjectDestroyed(o);
-        foreach (var c in o.Components.ToArray())
-            if (c.Awoken) Guard(c, "OnDestroy", c.RunOnDestroy);
+        var components = o.ComponentList;
+        int n = components.Count;
+        for (int i = 0; i < n; i++)
+            if (components[i] is { Awoken: true } c) Guard(c, "OnDestroy", static x => x.RunOnDestroy());
         _needsCompact = true;
     }
 
@@ -273,7 +283,7 @@ public sealed class Runtime : IDisposable
         else if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            Guard(c, "OnDisable", c.RunOnDisable);
+            Guard(c, "OnDisable", static x => x.RunOnDisable());
         }
     }
 
@@ -288,22 +298,23 @@ public sealed class Runtime : IDisposable
             if (c.HasFixedUpdate) _fixedBehaviours.Add(c);
         }
         if (!c.WantsUpdate) c.Started = true;
-        Guard(c, "Awake", c.RunAwake);
+        Guard(c, "Awake", static x => x.RunAwake());
     }
 
     private void Enable(Component c)
     {
         if (!c.Enabled || c.EnabledCalled || !c.GameObject.IsShown) return;
         c.EnabledCalled = true;
-        Guard(c, "OnEnable", c.RunOnEnable);
+        Guard(c, "OnEnable", static x => x.RunOnEnable());
         if (!c.Started) _pendingStart.Add(c);
     }
 
     // ---- handlers fail alone ----
 
-    private void Guard(Component c, string handler, Action a)
+    // The handler is a static lambda, made once: a call here allocates nothing.
+    private void Guard(Component c, string handler, Action<Component> a)
     {
-        try { a(); }
+        try { a(c); }
         catch (Exception ex) { Fail($"{c.GetType().Name}.{handler} on \"{c.GameObject.Name}\"", ex); }
     }
 
