@@ -6,6 +6,9 @@ namespace Vask.Game.Wheel;
 
 public sealed partial class MainMenuVask
 {
+    // The clock text and stored stamp of the last refill that had nothing to add.
+    private string? _quietNow, _quietStamp;
+
     /// <summary>
     /// Spin energy refills by the clock: six spins for each clock hour whose number changed since the
     /// last refill, straight to the cap of 50 after eight such hours or a whole day.
@@ -14,6 +17,9 @@ public sealed partial class MainMenuVask
     {
         // Both stamps are whole seconds: now is written as text and read back before use.
         string nowText = GameData.FormatDateTime(LocalClock.Now);
+        // Within one second, with the same stamp stored, a refill that found nothing to add finds nothing again.
+        if (ReferenceEquals(nowText, _quietNow) && ReferenceEquals(Runtime.Store.GetString("SpinHourly", ""), _quietStamp)) return;
+        _quietNow = _quietStamp = null;
         var now = GameData.ParseDateTime(nowText);
 
         if (!Runtime.Store.HasKey("SpinHourly"))
@@ -46,7 +52,12 @@ public sealed partial class MainMenuVask
         }
 
         int h = Math.Abs(now.Hour - last.Hour);
-        if (h == 0) return;
+        if (h == 0)
+        {
+            _quietNow = nowText;
+            _quietStamp = Runtime.Store.GetString("SpinHourly", "");
+            return;
+        }
         if (h <= 7)
         {
             int c = gamedata.LoadTotalSpins();
