@@ -37,18 +37,19 @@ public static class SimPlot
             c.DrawLine(X(d), top, X(d), top + plotH, grid);
             c.DrawText(d.ToString(System.Globalization.CultureInfo.InvariantCulture), X(d) - 8, top + plotH + 30, SKTextAlign.Left, small, ink);
         }
-        c.DrawText("day", left + plotW / 2 - 20, h - 25, SKTextAlign.Left, small, ink);
+        c.DrawText("days played", left + plotW / 2 - 60, h - 25, SKTextAlign.Left, small, ink);
 
         for (int i = 0; i < 5; i++)
         {
             using var line = new SKPaint { Color = Lines[i], StrokeWidth = 5, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
-            // A step curve: the share stays flat through a day and rises at its end.
+            // A step curve: the share stays flat through a day and rises at its end, where the table
+            // counts an island finished during day d as finished in d days.
             double before = 0;
             for (int d = 1; d <= days; d++)
             {
                 double share = s.Players == 0 ? 0 : s.DaysToIsland[i].Count(x => x != null && x <= d) / (double)s.Players;
-                c.DrawLine(X(d - 1), Y(before), X(d - 1), Y(share), line);
-                c.DrawLine(X(d - 1), Y(share), X(d), Y(share), line);
+                c.DrawLine(X(d - 1), Y(before), X(d), Y(before), line);
+                c.DrawLine(X(d), Y(before), X(d), Y(share), line);
                 before = share;
             }
             using var key = new SKPaint { Color = Lines[i], IsAntialias = true };
