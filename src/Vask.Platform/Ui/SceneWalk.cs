@@ -65,6 +65,35 @@ public sealed class SceneWalk
         }
     }
 
+    /// <summary>
+    /// The last shown object, in draw order, that passes the test: the walk goes backwards (top-level
+    /// objects last to first, children last to first and before their parent) and stops at the first pass.
+    /// </summary>
+    public GameObject? LastInDrawOrder(Func<GameObject, Matrix3x2, bool> test)
+    {
+        _runtime.Objects.RootsInDrawOrder(_roots);
+        var view = ViewMatrix();
+        for (int r = _roots.Count - 1; r >= 0; r--)
+        {
+            var root = _roots[r];
+            if (!root.IsShown) continue;
+            if (LastIn(root, root.ScreenSpace ? Matrix3x2.Identity : view, test) is { } hit) return hit;
+        }
+        return null;
+    }
+
+    private static GameObject? LastIn(GameObject o, Matrix3x2 parent, Func<GameObject, Matrix3x2, bool> test)
+    {
+        var m = LocalWithFeedback(o) * parent;
+        var children = o.ChildList;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var c = children[i];
+            if (c.IsShown && LastIn(c, m, test) is { } hit) return hit;
+        }
+        return test(o, m) ? o : null;
+    }
+
     private static Matrix3x2 LocalWithFeedback(GameObject o)
     {
         var local = o.Transform.LocalMatrix;

@@ -97,13 +97,8 @@ internal sealed class UiEvents
     /// <summary>The topmost object under a canvas point that catches taps.</summary>
     public GameObject? HitTest(Vector2 canvasPoint)
     {
-        GameObject? top = null;
-        _walk.Walk((o, m, _) =>
-        {
-            if (CatchesTaps(o, out var offset, out var size) && SceneWalk.Contains(m, offset, size, canvasPoint)) top = o;
-            return true;
-        });
-        return top;
+        // The topmost is the last one drawn.
+        return _walk.LastInDrawOrder((o, m) => CatchesTaps(o, out var offset, out var size) && SceneWalk.Contains(m, offset, size, canvasPoint));
     }
 
     private static bool CatchesTaps(GameObject o, out Vector2 offset, out Vector2 size)
