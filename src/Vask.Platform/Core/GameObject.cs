@@ -59,7 +59,17 @@ public sealed class GameObject
     public bool ScreenSpace { get; set; }
 
     /// <summary>Order of a top-level object among the others when drawn and hit-tested (higher is on top).</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder == value) return;
+            _sortingOrder = value;
+            Runtime.Objects.DrawOrderChanged();
+        }
+    }
+    private int _sortingOrder;
 
     /// <summary>Scale applied when drawing only (press feedback of buttons); never read by game code.</summary>
     public float VisualScale { get; set; } = 1f;

@@ -28,8 +28,15 @@ public sealed class ObjectRegistry
         if (!o.Unborn && o.IsShown) _runtime.OnShown(o);
     }
 
-    internal void AddRoot(GameObject o) { _roots.Add(o); _rootSet.Add(o); }
-    internal void RemoveRoot(GameObject o) { _roots.Remove(o); _rootSet.Remove(o); }
+    internal void AddRoot(GameObject o) { _roots.Add(o); _rootSet.Add(o); _drawOrderStale = true; }
+    internal void RemoveRoot(GameObject o) { _roots.Remove(o); _rootSet.Remove(o); _drawOrderStale = true; }
+
+    // The top-level objects sorted for drawing, kept until one comes, goes or changes its order:
+    // the draw and every tap ask for it.
+    private readonly List<GameObject> _drawOrder = new();
+    private bool _drawOrderStale = true;
+
+    internal void DrawOrderChanged() => _drawOrderStale = true;
     internal bool IsRootListed(GameObject o) => _rootSet.Contains(o);
 
     /// <summary>Ends a build: every object created during it is activated in tree order.</summary>
@@ -139,8 +146,14 @@ public sealed class ObjectRegistry
     /// <summary>Top-level objects in draw order: by sorting order, then creation.</summary>
     public void RootsInDrawOrder(List<GameObject> into)
     {
+        if (_drawOrderStale)
+        {
+            _drawOrder.Clear();
+            _drawOrder.AddRange(_roots);
+            _drawOrder.Sort(static (a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Serial.CompareTo(b.Serial));
+            _drawOrderStale = false;
+        }
         into.Clear();
-        into.AddRange(_roots);
-        into.Sort(static (a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Serial.CompareTo(b.Serial));
+        into.AddRange(_drawOrder);
     }
 }

@@ -99,6 +99,36 @@ public sealed class TapTests : IDisposable
         Assert.Equal(clicks, h.Get("Play").GetComponent<Button>()!.ClickCount);
     }
 
+    // The top-level objects' draw order is kept between frames: raising an overlay above the button
+    // after a tap has gone through must cover the button for the next tap.
+    [Fact]
+    public void An_overlay_raised_above_a_button_covers_it_from_the_next_tap()
+    {
+        int heard = 0;
+        GameObject dim = null!;
+        var h = Boot(_ =>
+        {
+            dim = Overlay("Dim", order: -1);
+            var canvas = new GameObject("Canvas") { ScreenSpace = true };
+            var play = Box("Play", canvas, 0, -200, 300, 120);
+            play.AddComponent(new Image());
+            play.AddComponent<Button>().AddListener(() => heard++);
+        });
+        h.Tap("Play");
+        h.RunFrames(2);
+        Assert.Equal(1, heard);
+
+        dim.SortingOrder = 5;
+        h.Tap("Play");
+        h.RunFrames(2);
+        Assert.Equal(1, heard);
+
+        dim.SortingOrder = -1;
+        h.Tap("Play");
+        h.RunFrames(2);
+        Assert.Equal(2, heard);
+    }
+
     [Fact]
     public void Tapping_a_hidden_object_is_refused()
     {
