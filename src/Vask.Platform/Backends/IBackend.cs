@@ -45,10 +45,19 @@ public sealed class FrameLoop
     public double LastStepMilliseconds { get; private set; }
     public double LastDrawMilliseconds { get; private set; }
 
+    /// <summary>Whether each frame's update and draw are timed (for the frame report); a test harness has no use for it.</summary>
+    public bool Timed { get; init; } = true;
+
     /// <summary>Runs one frame; with <paramref name="draw"/> off the frame is stepped but not drawn (scripted runs heading for one picture).</summary>
     public void RunFrame(bool draw = true)
     {
         float dt = Backend.BeginFrame(new InputStateSink(Runtime.Input));
+        if (!Timed)
+        {
+            Runtime.Step(dt);
+            if (draw) Backend.Draw(Runtime);
+            return;
+        }
         long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         Runtime.Step(dt);
         long t1 = System.Diagnostics.Stopwatch.GetTimestamp();

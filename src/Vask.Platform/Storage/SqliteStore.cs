@@ -530,94 +530,87 @@ public sealed class SqliteStore : IKeyValueStore
     }
 
     /// <summary>
-    /// Folds the WAL into the database file on a connection and thread of its own, once the writes
-    /// pause for a moment (at the latest every half second while they go on, which keeps the log short
-    /// and each write cheap), so no write waits for it.
+    /// Folds the WAL into the database file on a connection of its own, off the game's thread, once the
+    /// writes pause for a moment (at the latest every half second while they go on, which keeps the log
+    /// short and each write cheap), so no write waits for it. A timer wakes it, so a save that is opened
+    /// and closed (every launch) costs no thread of its own.
     /// </summary>
     private sealed class Checkpointer : IDisposable
     {
         private readonly string _path;
-        private readonly AutoResetEvent _work = new(false);
-        private readonly ManualResetEvent _stop = new(false);
-        private Thread? _thread;
-        private bool _warned;
+        private readonly object _gate = new();
+        private Timer? _timer;
+        private SqliteConnection? _connection;
+        private bool _warned, _disposed;
+
+        // Written by the game's thread: the time of the latest write and of the first one waiting, and
+        // whether a check is set. A write only notes its time; the first write after a checkpoint sets the timer.
+        private long _lastWrite, _firstWaiting;
+        private int _armed;
 
         private const int IdleMs = 250, MaxWaitMs = 500;
 
         public Checkpointer(string path) => _path = path;
 
-        // A write only notes its time; the event is raised for the first write after a checkpoint, so a
-        // run of writes wakes the thread once rather than once per write.
-        private long _lastWrite;
-        private int _signalled;
-
         public void Nudge()
         {
-            if (_thread == null)
-            {
-                _thread = new Thread(Run) { IsBackground = true, Name = "save checkpoint", Priority = ThreadPriority.BelowNormal };
-                _thread.Start();
-            }
-            Volatile.Write(ref _lastWrite, Environment.TickCount64);
-            if (Interlocked.Exchange(ref _signalled, 1) == 0) _work.Set();
+            long now = Environment.TickCount64;
+            Volatile.Write(ref _lastWrite, now);
+            if (Interlocked.Exchange(ref _armed, 1) != 0) return;
+            Volatile.Write(ref _firstWaiting, now);
+            _timer ??= new Timer(static c => ((Checkpointer)c!).Check(), this, Timeout.Infinite, Timeout.Infinite);
+            _timer.Change(IdleMs, Timeout.Infinite);
         }
 
-        private void Run()
+        private void Check()
         {
-            SqliteConnection? connection = null;
-            var waits = new WaitHandle[] { _stop, _work };
-            try
+            lock (_gate)
             {
-                while (WaitHandle.WaitAny(waits) != 0)
+                if (_disposed) return;
+                // At an idle moment: a quarter second without writes, or at the latest half a second
+                // after the first write waiting, so the log never grows for long.
+                long now = Environment.TickCount64;
+                long quiet = now - Volatile.Read(ref _lastWrite), waited = now - Volatile.Read(ref _firstWaiting);
+                if (quiet < IdleMs && waited < MaxWaitMs)
                 {
-                    // At an idle moment: a quarter second without writes, or at the latest half a second
-                    // after the first write waiting, so the log never grows for long.
-                    long first = Environment.TickCount64;
-                    bool stopping = false;
-                    while (true)
-                    {
-                        long now = Environment.TickCount64;
-                        long quiet = now - Volatile.Read(ref _lastWrite), waited = now - first;
-                        if (quiet >= IdleMs || waited >= MaxWaitMs) break;
-                        if (_stop.WaitOne((int)Math.Min(IdleMs - quiet, MaxWaitMs - waited))) { stopping = true; break; }
-                    }
-                    if (stopping) break;
-                    // Writes from here on raise the event again and get a checkpoint of their own.
-                    Volatile.Write(ref _signalled, 0);
-                    try
-                    {
-                        if (connection == null)
-                        {
-                            connection = Connect(_path, SqliteOpenMode.ReadWrite);
-                            connection.Open();
-                        }
-                        using var cmd = connection.CreateCommand();
-                        cmd.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
-                        cmd.ExecuteNonQuery();
-                    }
-                    catch (SqliteException ex)
-                    {
-                        // The main connection checkpoints when it closes; a failing background one
-                        // costs disk space for a while, never data. It tries again after the next write.
-                        if (!_warned) Log.Warn($"save {_path}: background checkpoint failed ({ex.Message.ReplaceLineEndings(" ")})");
-                        _warned = true;
-                        connection?.Dispose();
-                        connection = null;
-                    }
+                    _timer?.Change(Math.Max(1, Math.Min(IdleMs - quiet, MaxWaitMs - waited)), Timeout.Infinite);
+                    return;
                 }
-            }
-            finally
-            {
-                connection?.Dispose();
+                // Writes from here on set the timer again and get a checkpoint of their own.
+                Volatile.Write(ref _armed, 0);
+                try
+                {
+                    if (_connection == null)
+                    {
+                        _connection = Connect(_path, SqliteOpenMode.ReadWrite);
+                        _connection.Open();
+                    }
+                    using var cmd = _connection.CreateCommand();
+                    cmd.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+                    cmd.ExecuteNonQuery();
+                }
+                catch (SqliteException ex)
+                {
+                    // The main connection checkpoints when it closes; a failing background one
+                    // costs disk space for a while, never data. It tries again after the next write.
+                    if (!_warned) Log.Warn($"save {_path}: background checkpoint failed ({ex.Message.ReplaceLineEndings(" ")})");
+                    _warned = true;
+                    _connection?.Dispose();
+                    _connection = null;
+                }
             }
         }
 
         public void Dispose()
         {
-            _stop.Set();
-            _thread?.Join();
-            _work.Dispose();
-            _stop.Dispose();
+            // Waits for a checkpoint under way; none starts after this.
+            lock (_gate)
+            {
+                _disposed = true;
+                _connection?.Dispose();
+                _connection = null;
+            }
+            _timer?.Dispose();
         }
     }
 }

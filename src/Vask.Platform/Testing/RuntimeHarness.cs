@@ -85,7 +85,7 @@ public class RuntimeHarness : IDisposable
         _beforeFirstScene?.Invoke(runtime);
         _beforeFirstScene = null;
         runtime.Scenes.LoadNow(_boot.FirstScene);
-        return (backend, new FrameLoop(runtime, backend));
+        return (backend, new FrameLoop(runtime, backend) { Timed = false });
     }
 
     /// <summary>Closes the app and starts it again on the same save, with process-wide state reset and the clock moved on.</summary>
