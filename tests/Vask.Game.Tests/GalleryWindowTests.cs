@@ -49,6 +49,30 @@ public class GalleryWindowTests
         finally { Directory.Delete(dir, true); }
     }
 
+    // A big win's coin burst is random; its seed must not change from one process to the next, or
+    // the pictures (and anyone comparing them) see a different burst each time.
+    [Fact]
+    public void A_picture_with_particles_is_the_same_from_one_run_to_the_next()
+    {
+        Assert.True(GameProcess.CanOpenWindow, "these tests need a display or Xvfb (xvfb-run)");
+        var first = GameProcess.TempFolder();
+        var second = GameProcess.TempFolder();
+        try
+        {
+            foreach (var dir in new[] { first, second })
+            {
+                var (code, stdout, err) = GameProcess.Run(new[] { "--gallery", dir, "--only", "13-win-100000" });
+                Assert.True(code == 0, err + stdout);
+            }
+            Assert.Equal(File.ReadAllBytes(Path.Combine(first, "13-win-100000.png")), File.ReadAllBytes(Path.Combine(second, "13-win-100000.png")));
+        }
+        finally
+        {
+            Directory.Delete(first, true);
+            Directory.Delete(second, true);
+        }
+    }
+
     [Fact]
     public void An_unknown_gallery_picture_is_refused()
     {

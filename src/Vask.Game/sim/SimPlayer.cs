@@ -40,6 +40,8 @@ public sealed class SimPlayer : IDisposable
             Install = rt => GameApp.Install(rt, null),
             FirstScene = GameApp.FirstScene,
             ResetAssemblies = new[] { typeof(GameApp).Assembly },
+            // Nobody looks at a simulated screen, and nothing in the game reads a particle.
+            Particles = false,
         };
         _h = new RuntimeHarness(boot, () => SaveStore.Open(folder), new ManualClock(Start.AddHours(SessionHour(0, sessionsPerDay) - 8)),
             new SeededRandom(seed), frameTime);

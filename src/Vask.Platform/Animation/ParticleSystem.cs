@@ -90,9 +90,19 @@ public sealed class ParticleSystem : Component, Ui.IVisual, Ui.IUsesSprites
         _count = 0;
     }
 
+    /// <summary>A hash of a text that does not change from process to process (FNV-1a over its characters).</summary>
+    internal static int StableHash(string text)
+    {
+        uint h = 2166136261;
+        foreach (char ch in text) { h ^= ch; h *= 16777619; }
+        return unchecked((int)h);
+    }
+
     public void Emit(int n)
     {
-        _random ??= new SeededRandom(GameObject.Name.GetHashCode());
+        if (!Runtime.ParticlesOn) return;
+        // Seeded from the object's name, the same in every process, so a picture of a burst can be made again.
+        _random ??= new SeededRandom(StableHash(GameObject.Name));
         for (int i = 0; i < n && _count < MaxParticles; i++)
         {
             if (_count == _particles.Length) Array.Resize(ref _particles, Math.Min(MaxParticles, _particles.Length * 2));

@@ -23,6 +23,8 @@ public sealed class RuntimeOptions
     public TimeSpan WebTimeout { get; init; } = TimeSpan.FromSeconds(15);
     /// <summary>The product name the device facts report.</summary>
     public string ProductName { get; init; } = "Vask Island";
+    /// <summary>Whether particles are made and moved. A run that never draws (the simulator) leaves them out: nothing else reads them.</summary>
+    public bool Particles { get; init; } = true;
 }
 
 /// <summary>
@@ -60,6 +62,7 @@ public sealed class Runtime : IDisposable
         Audio = new AudioSystem(options.Audio ?? new RecordingAudioOutput(() => GameTime));
         Sprites = options.Sprites ?? new SpriteRegistry();
         MaxDeltaTime = options.MaxDeltaTime;
+        ParticlesOn = options.Particles;
         _ui = new UiEvents(this);
         _web = new Lazy<Net.WebRequests>(() => new Net.WebRequests(MainThread, options.WebTimeout));
         _device = new Lazy<DeviceInfo>(() => new DeviceInfo(Store, options.ProductName));
@@ -92,6 +95,9 @@ public sealed class Runtime : IDisposable
     /// <summary>Facts about this machine (a stable id kept in the save, system, model, language).</summary>
     public DeviceInfo Device => _device.Value;
     public float MaxDeltaTime { get; }
+
+    /// <summary>Whether particles are made and moved (see <see cref="RuntimeOptions.Particles"/>).</summary>
+    public bool ParticlesOn { get; }
     internal List<Camera> Cameras { get; } = new();
     public Camera? MainCamera => Cameras.Count > 0 ? Cameras[0] : null;
 
@@ -149,7 +155,7 @@ public sealed class Runtime : IDisposable
         Scheduler.Tick();
         TweenRunner.Tick(dt);
         Animators.Tick(dt);
-        Particles.Tick(dt);
+        if (ParticlesOn) Particles.Tick(dt);
         Audio.Output.Update();
         Objects.FlushDestroys();
         if (Scenes.HasRequest) Scenes.ApplyRequest();

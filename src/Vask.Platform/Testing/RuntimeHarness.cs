@@ -18,6 +18,8 @@ public sealed class HarnessBoot
     public Assembly[] ResetAssemblies { get; init; } = Array.Empty<Assembly>();
     /// <summary>Single classes whose process-wide values are reset at each relaunch.</summary>
     public Type[] ResetTypes { get; init; } = Type.EmptyTypes;
+    /// <summary>Whether particles are made and moved; a run that never looks at the screen can leave them out.</summary>
+    public bool Particles { get; init; } = true;
 }
 
 /// <summary>
@@ -78,6 +80,7 @@ public class RuntimeHarness : IDisposable
             Clock = Clock,
             Random = Random,
             Audio = null,
+            Particles = _boot.Particles,
         });
         Launches++;
         _framesThisLaunch = 0;
