@@ -68,7 +68,8 @@ public sealed unsafe class PreparedSprite : IDisposable
 public sealed class SpriteRegistry
 {
     private const uint FileMagic = 0x31505356; // "VSP1"
-    private readonly ConcurrentDictionary<string, SpriteDef> _defs = new(StringComparer.Ordinal);
+    // The game registers about a thousand sprites at every launch: room for them from the start.
+    private readonly ConcurrentDictionary<string, SpriteDef> _defs = new(Environment.ProcessorCount, 2048, StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Lazy<byte[]>> _pixels = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, Lazy<PreparedSprite>> _prepared = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, bool> _handedOver = new(StringComparer.Ordinal);
@@ -90,8 +91,9 @@ public sealed class SpriteRegistry
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width));
         _defs[name] = new SpriteDef(name, width, height, paint);
-        _pixels.TryRemove(name, out _);
-        if (_prepared.TryRemove(name, out var old) && old.IsValueCreated) old.Value.Dispose();
+        // A look-up takes no lock; most names have nothing painted to drop.
+        if (_pixels.ContainsKey(name)) _pixels.TryRemove(name, out _);
+        if (_prepared.ContainsKey(name) && _prepared.TryRemove(name, out var old) && old.IsValueCreated) old.Value.Dispose();
     }
 
     public bool Contains(string name) => _defs.ContainsKey(name);
