@@ -197,13 +197,14 @@ public static class IslandArt
         switch (level)
         {
             case 1:
-                PaintKit.Palm(c, 95, 400, 210, -0.25f, 4);
-                PaintKit.Palm(c, 905, 380, 230, 0.22f, 4);
+                // The outer palms lean out only as far as their fronds stay on the picture.
+                PaintKit.Palm(c, 165, 405, 200, -0.12f, 4);
+                PaintKit.Palm(c, 840, 385, 215, 0.08f, 4);
                 PaintKit.Palm(c, 500, 215, 150, 0.1f, 3.5f);
                 Shells(c);
                 break;
             case 2:
-                foreach (var (x, y, s) in new[] { (90f, 410f, 1.1f), (930f, 395f, 1.2f), (500f, 200f, 0.9f), (710f, 220f, 0.8f), (280f, 225f, 0.8f) })
+                foreach (var (x, y, s) in new[] { (105f, 410f, 1.1f), (895f, 395f, 1.15f), (500f, 200f, 0.9f), (710f, 220f, 0.8f), (280f, 225f, 0.8f) })
                     JungleTree(c, x, y, s);
                 break;
             case 3:
