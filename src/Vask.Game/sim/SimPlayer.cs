@@ -361,10 +361,9 @@ public sealed class SimPlayer : IDisposable
     /// <summary>Where a finger would press the object: its centre, if it is shown and on the screen.</summary>
     private Vector2? CentreOnScreen(GameObject o)
     {
+        // A destroyed object is hidden too, so a shown one always has a centre.
         if (o is not { IsShown: true }) return null;
-        Vector2 at;
-        try { at = _h.CanvasCentre(o); }
-        catch (InvalidOperationException) { return null; }
+        var at = _h.CanvasCentre(o);
         bool inside = MathF.Abs(at.X) <= Platform.Core.Runtime.CanvasWidth / 2 && MathF.Abs(at.Y) <= Platform.Core.Runtime.CanvasHeight / 2;
         return inside ? at : null;
     }
@@ -373,45 +372,40 @@ public sealed class SimPlayer : IDisposable
     // built once per launch, so one walk per launch indexes it by name (the first of a name in the
     // order a lookup walks), and names found (or not) hold until the next launch.
     private readonly Dictionary<string, GameObject?> _found = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, GameObject> _index = new(StringComparer.Ordinal);
     private Platform.Core.Runtime? _foundIn;
-
     // The buttons a player presses on sight, looked up once a launch (again if one was destroyed).
-    private readonly GameObject?[] _dismissals = new GameObject?[Dismissals.Length];
-    private Platform.Core.Runtime? _dismissalsIn;
+    private GameObject?[]? _dismissals;
 
-    private GameObject?[] DismissalButtons()
+    private void FollowLaunch()
     {
-        bool stale = !ReferenceEquals(_dismissalsIn, _h.Runtime);
-        for (int i = 0; i < _dismissals.Length && !stale; i++) stale = _dismissals[i] is { IsDestroyed: true };
-        if (stale)
-        {
-            _dismissalsIn = _h.Runtime;
-            for (int i = 0; i < _dismissals.Length; i++) _dismissals[i] = Find(Dismissals[i]);
-        }
-        return _dismissals;
-    }
-
-    private GameObject? Find(string name)
-    {
-        if (!ReferenceEquals(_foundIn, _h.Runtime))
-        {
-            _found.Clear();
-            _index.Clear();
-            _foundIn = _h.Runtime;
-            foreach (var root in _h.Runtime.Objects.Roots) Index(root);
-        }
-        if (_found.TryGetValue(name, out var o) && (o == null || !o.IsDestroyed)) return o;
-        if (_index.Remove(name, out var indexed) && !indexed.IsDestroyed) return _found[name] = indexed;
-        return _found[name] = _h.Find(name);
+        if (ReferenceEquals(_foundIn, _h.Runtime)) return;
+        _foundIn = _h.Runtime;
+        _found.Clear();
+        _dismissals = null;
+        foreach (var root in _h.Runtime.Objects.Roots) Index(root);
     }
 
     private void Index(GameObject o)
     {
         if (o.IsDestroyed) return;
-        _index.TryAdd(o.Name, o);
+        _found.TryAdd(o.Name, o);
         var children = o.Children;
         for (int i = 0; i < children.Count; i++) Index(children[i]);
+    }
+
+    private GameObject? Find(string name)
+    {
+        FollowLaunch();
+        if (_found.TryGetValue(name, out var o) && (o == null || !o.IsDestroyed)) return o;
+        return _found[name] = _h.Find(name);
+    }
+
+    private GameObject?[] DismissalButtons()
+    {
+        FollowLaunch();
+        if (_dismissals == null || Array.Exists(_dismissals, static b => b is { IsDestroyed: true }))
+            _dismissals = Array.ConvertAll(Dismissals, Find);
+        return _dismissals;
     }
 
     private bool Shown(string name) => Find(name) is { IsShown: true };

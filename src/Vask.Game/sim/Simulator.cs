@@ -143,7 +143,7 @@ public static class Simulator
     /// <summary>Plays players first … first + count − 1 in this process, one after another, each on a fresh save.</summary>
     public static void PlayShare(SimOptions o, int first, int count, Action<PlayerDay> day, Action<int> playerDone)
     {
-        string root = Path.Combine(SaveRoot(), "vask-sim-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N")[..8]);
+        string root = SaveRoot("vask-sim-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N")[..8]);
         try
         {
             for (int i = first; i < first + count; i++)
@@ -160,24 +160,51 @@ public static class Simulator
     }
 
     /// <summary>
-    /// Where the players' saves live: a memory-backed folder where the system has one (each save is a
-    /// few kilobytes and gone when its player is done, and every write then costs no disk), else the temp folder.
+    /// Makes the folder the players' saves live in: in a memory-backed folder where the system has one
+    /// (each save is a few kilobytes and gone when its player is done, and every write then costs no
+    /// disk), else in the temp folder.
     /// </summary>
-    private static string SaveRoot()
+    private static string SaveRoot(string name)
     {
         const string shm = "/dev/shm";
-        if (OperatingSystem.IsLinux() && Directory.Exists(shm))
+        bool inMemory = OperatingSystem.IsLinux() && Directory.Exists(shm);
+        SweepAbandoned(Path.GetTempPath());
+        if (inMemory)
         {
             try
             {
-                string probe = Path.Combine(shm, "vask-sim-probe-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
-                File.WriteAllBytes(probe, []);
-                File.Delete(probe);
-                return shm;
+                SweepAbandoned(shm);
+                return Directory.CreateDirectory(Path.Combine(shm, name)).FullName;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
         }
-        return Path.GetTempPath();
+        return Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), name)).FullName;
+    }
+
+    /// <summary>
+    /// Removes the save folders of workers that were killed before they could clean up (in a memory
+    /// folder they would hold memory until the machine restarts): "vask-sim-PID-…" whose process is gone.
+    /// </summary>
+    private static void SweepAbandoned(string parent)
+    {
+        foreach (var dir in Directory.EnumerateDirectories(parent, "vask-sim-*"))
+        {
+            var parts = Path.GetFileName(dir).Split('-');
+            if (parts.Length < 4 || !int.TryParse(parts[2], NumberStyles.None, CultureInfo.InvariantCulture, out int pid)) continue;
+            if (pid == Environment.ProcessId || Alive(pid)) continue;
+            try { Directory.Delete(dir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    private static bool Alive(int pid)
+    {
+        try
+        {
+            using var p = Process.GetProcessById(pid);
+            return !p.HasExited;
+        }
+        catch (ArgumentException) { return false; }
+        catch (InvalidOperationException) { return false; }
     }
 
     private sealed class SimulationFailed(string message) : Exception(message);

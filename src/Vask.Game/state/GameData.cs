@@ -456,9 +456,8 @@ public sealed class GameData : Component
         long second = time.Ticks / TimeSpan.TicksPerSecond;
         if (_formatted is { } last && last.Second == second) return last.Text;
         string text = time.ToString(DateTimePattern, CultureInfo.InvariantCulture);
-        _formatted = new Formatted(second, text);
         // The text reads back as the whole second, kind unspecified, as the parser gives it.
-        Remember(text, new DateTime(second * TimeSpan.TicksPerSecond, DateTimeKind.Unspecified));
+        _formatted = new Formatted(second, text, new DateTime(second * TimeSpan.TicksPerSecond, DateTimeKind.Unspecified));
         return text;
     }
 
@@ -468,26 +467,17 @@ public sealed class GameData : Component
 
     public static bool TryParseDateTime(string text, out DateTime time)
     {
-        // The same few stamps are read every frame; each text is parsed once.
-        var seen = ParsedStamps;
-        for (int i = 0; i < seen.Length; i++)
-            if (seen[i] is { } p && string.Equals(p.Text, text, StringComparison.Ordinal))
-            {
-                time = p.Time;
-                return true;
-            }
-        if (!DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out time)) return false;
-        Remember(text, time);
-        return true;
+        // The clock's own text, just written, is read straight back.
+        if (_formatted is { } last && string.Equals(last.Text, text, StringComparison.Ordinal))
+        {
+            time = last.Time;
+            return true;
+        }
+        return DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
     }
 
-    private static void Remember(string text, DateTime time) => ParsedStamps[_nextParsed++ & (ParsedStamps.Length - 1)] = new Parsed(text, time);
-
-    private sealed record Formatted(long Second, string Text);
-    private sealed record Parsed(string Text, DateTime Time);
+    private sealed record Formatted(long Second, string Text, DateTime Time);
     private static Formatted? _formatted;
-    private static readonly Parsed?[] ParsedStamps = new Parsed?[8];
-    private static int _nextParsed;
 
     /// <summary>
     /// The stored date-time text under <paramref name="key"/>, or null when it is absent or does not

@@ -129,31 +129,16 @@ public sealed class AnimatorSet
     internal void Add(Animator a) { if (!_list.Contains(a)) _list.Add(a); }
     internal void Remove(Animator a) => _list.Remove(a);
 
-    // The animators of this frame, copied so a handler may start or stop animators while they run;
-    // the copy's array is kept from frame to frame.
     private Animator[] _ticking = Array.Empty<Animator>();
-    private bool _inTick;
 
     internal void Tick(float dt)
     {
-        int n = _list.Count;
-        if (n == 0) return;
-        var ticking = _inTick ? new Animator[n] : _ticking.Length >= n ? _ticking : _ticking = new Animator[Math.Max(n, _ticking.Length * 2)];
-        _list.CopyTo(ticking);
-        bool outer = !_inTick;
-        _inTick = true;
-        try
+        int n = Snapshot.Take(_list, ref _ticking);
+        for (int i = 0; i < n; i++)
         {
-            for (int i = 0; i < n; i++)
-            {
-                var a = ticking[i];
-                try { a.Tick(dt); }
-                catch (Exception ex) { a.Runtime.ReportHandlerError($"animator on \"{a.GameObject.Name}\"", ex); }
-            }
-        }
-        finally
-        {
-            if (outer) { _inTick = false; Array.Clear(ticking, 0, n); }
+            var a = _ticking[i];
+            try { a.Tick(dt); }
+            catch (Exception ex) { a.Runtime.ReportHandlerError($"animator on \"{a.GameObject.Name}\"", ex); }
         }
     }
 }

@@ -168,9 +168,7 @@ public sealed class Runtime : IDisposable
         try
         {
             // Few components step with physics; the rest are never visited.
-            int n = _fixedBehaviours.Count;
-            if (_fixedSnapshot.Length < n) _fixedSnapshot = new Component[Math.Max(n, _fixedSnapshot.Length * 2)];
-            _fixedBehaviours.CopyTo(_fixedSnapshot);
+            int n = Snapshot.Take(_fixedBehaviours, ref _fixedSnapshot);
             for (int i = 0; i < n; i++)
             {
                 var c = _fixedSnapshot[i];
@@ -200,7 +198,7 @@ public sealed class Runtime : IDisposable
 
     private void RunUpdates()
     {
-        int n = Snapshot();
+        int n = Snapshot.Take(_behaviours, ref _snapshot);
         for (int i = 0; i < n; i++)
         {
             var c = _snapshot[i];
@@ -209,14 +207,6 @@ public sealed class Runtime : IDisposable
             try { c.RunUpdate(); }
             catch (Exception ex) { Fail($"{c.GetType().Name}.Update on \"{c.GameObject.Name}\"", ex); }
         }
-    }
-
-    private int Snapshot()
-    {
-        int n = _behaviours.Count;
-        if (_snapshot.Length < n) _snapshot = new Component[Math.Max(n, _snapshot.Length * 2)];
-        _behaviours.CopyTo(_snapshot);
-        return n;
     }
 
     private bool _needsCompact;

@@ -41,6 +41,29 @@ public class SimulatorTests
         Assert.Equal(3, days[^1].Level);
     }
 
+    // A worker killed mid-run cannot remove its players' saves; in a memory folder they would hold
+    // memory until the machine restarts, so the next run removes those of workers that are gone.
+    [Fact]
+    public void A_run_removes_the_saves_that_a_killed_worker_left_behind()
+    {
+        using var gone = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("true") { UseShellExecute = false })!;
+        gone.WaitForExit();
+        var parents = new List<string> { Path.GetTempPath() };
+        if (Directory.Exists("/dev/shm")) parents.Add("/dev/shm");
+        var left = parents.Select(p => Directory.CreateDirectory(Path.Combine(p, $"vask-sim-{gone.Id}-0badf00d", "p3")).Parent!.FullName).ToList();
+        var mine = Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), $"vask-sim-{Environment.ProcessId}-0000cafe")).FullName;
+        try
+        {
+            Simulator.PlayShare(new SimOptions { Days = 1, Seed = 2, SessionsPerDay = 1, Quiet = true }, 0, 1, _ => { }, _ => { });
+            Assert.All(left, d => Assert.False(Directory.Exists(d), $"{d} is still there"));
+            Assert.True(Directory.Exists(mine), "a folder of a process still running was removed");
+        }
+        finally
+        {
+            foreach (var d in left.Append(mine)) if (Directory.Exists(d)) Directory.Delete(d, true);
+        }
+    }
+
     [Fact]
     public void The_same_seed_plays_the_same_days_in_one_process_and_in_two()
     {

@@ -41,7 +41,7 @@ public class TimeStampTests
         Assert.Equal(parsed.Ticks, back.Ticks);
         Assert.Equal(parsed.Kind, back.Kind);
 
-        // More texts than are remembered, read round twice, with an unreadable one between each.
+        // Texts other than the one just written, read round twice, with an unreadable one between each.
         var moments = Enumerable.Range(0, 7).Select(i => new DateTime(2027, 1, 4 + i, 10, i, 30)).ToArray();
         for (int round = 0; round < 2; round++)
             foreach (var m in moments)
